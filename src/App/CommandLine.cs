@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Nightlatch;
+
+/// <summary>The command line of the game.</summary>
+public sealed class Options
+{
+    public string? Scene;
+    public bool Headless;
+    public int? Frames;
+    public int? Seed;
+    public string? Lang;
+    public bool Offline;
+    public string? Profile;
+    public string? Screenshot;
+    public int Width = 1280;
+    public int Height = 720;
+    public bool Fullscreen;
+    public bool Bench;
+    public string? LogFile;
+    public string? Autoplay;
+    public bool Debug;
+    public bool Help;
+    /// <summary>Extra key=value settings for the simulated SDKs (--ads, --consent).</summary>
+    public readonly List<string> Extra = new();
+}
+
+public static class CommandLine
+{
+    public const string Usage =
+@"usage: nightlatch [options]
+  --scene NAME        start in the named scene (default: Policy)
+  --headless          no window, GPU or sound; fixed time step
+  --frames N          stop after N frames
+  --seed N            seed the random generator (runs repeat exactly)
+  --lang NAME         system language (English, Russian, ChineseSimplified, ...)
+  --offline           no internet connection
+  --profile DIR       keep settings and saves in DIR
+  --screenshot FILE   write a PNG of the last frame
+  --width N --height N  window size (default 1280x720)
+  --fullscreen        start fullscreen (F11 toggles)
+  --bench             print frame timings at the end
+  --log FILE          write the log to FILE instead of standard error
+  --autoplay SCENE    a scripted player finishes the chapter
+  --debug             verbose start-up and advertising log lines
+  --help              this text";
+
+    /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
+    public static Options? Parse(string[] args, out string? error)
+    {
+        var o = new Options();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Length) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--offline": o.Offline = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--debug": o.Debug = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--scene": if ((o.Scene = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
+                case "--autoplay": if ((o.Autoplay = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
+                case "--lang": if ((o.Lang = Word(Next())) is null) return Fail(a, "a language name", out error); break;
+                case "--profile": if ((o.Profile = Word(Next())) is null) return Fail(a, "a folder", out error); break;
+                case "--screenshot": if ((o.Screenshot = Word(Next())) is null) return Fail(a, "a file name", out error); break;
+                case "--log": if ((o.LogFile = Word(Next())) is null) return Fail(a, "a file name", out error); break;
+                case "--frames": { var n = Int(Next(), 1); if (n is null) return Fail(a, "a whole number of 1 or more", out error); o.Frames = n; break; }
+                case "--seed": { var n = Int(Next(), int.MinValue); if (n is null) return Fail(a, "a whole number", out error); o.Seed = n; break; }
+                case "--width": { var n = Int(Next(), 160); if (n is null) return Fail(a, "a width of 160 or more", out error); o.Width = n.Value; break; }
+                case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; break; }
+                case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }
+                default:
+                    error = $"unknown argument '{a}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    static string? Word(string? s) => string.IsNullOrWhiteSpace(s) || s.StartsWith("--", StringComparison.Ordinal) ? null : s;
+
+    static int? Int(string? s, int min)
+        => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v >= min && v <= 10_000_000 ? v : null;
+
+    static Options? Fail(string arg, string what, out string error)
+    {
+        error = $"{arg} needs {what}";
+        return null;
+    }
+}

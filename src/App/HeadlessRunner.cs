@@ -1,0 +1,38 @@
+using System.Globalization;
+using Nightlatch.Engine.Diagnostics;
+
+namespace Nightlatch;
+
+/// <summary>Runs the game loop with a fixed step and no window, GPU or sound device.</summary>
+public static class HeadlessRunner
+{
+    public const float Step = 1f / 60f;
+
+    public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
+    {
+        int frames = o.Frames ?? 600;
+        for (int i = 0; i < frames; i++)
+        {
+            loop.Step(Step);
+            if (bench is not null)
+            {
+                var t = loop.LastTimings;
+                bench.Add("update", t.Update);
+                bench.Add("physics", t.Physics);
+                bench.Add("frame", t.Frame);
+            }
+            if (AppState.QuitRequested) break;
+        }
+        return 0;
+    }
+
+    public static string Summary(GameLoop loop)
+        => string.Create(CultureInfo.InvariantCulture, $"scene={SceneManager.ActiveSceneName} frames={loop.Context.Time.FrameCount} time={loop.Context.Time.GameTime:0.###}");
+}
+
+/// <summary>Flags the app's loops read.</summary>
+public static class AppState
+{
+    public static bool QuitRequested;
+    public static int? ExitCode;
+}

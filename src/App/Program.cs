@@ -1,0 +1,49 @@
+using Nightlatch.Content;
+using Nightlatch.Engine.Diagnostics;
+
+namespace Nightlatch;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("nightlatch: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    public static int Run(Options options)
+    {
+        var ctx = EngineContext.Reset(options.Seed);
+        ContentRegistry.RegisterAll();
+        string scene = options.Autoplay ?? options.Scene ?? "Policy";
+        if (!ctx.Scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"nightlatch: no scene '{scene}'");
+            Console.Error.WriteLine("scenes: " + string.Join(", ", ctx.Scenes.All.Select(s => s.Name)));
+            return 2;
+        }
+        SceneManager.LoadSceneImmediate(scene);
+        var loop = new GameLoop(ctx);
+        var bench = options.Bench ? new BenchRecorder() : null;
+        int code = HeadlessRunner.Run(options, loop, bench);
+        if (bench is not null)
+        {
+            foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);
+            foreach (var b in GameObject.FindObjectsOfType<IBenchScene>()) b.Measure(bench);
+            foreach (var line in bench.Lines()) Console.WriteLine(line);
+        }
+        Console.WriteLine(HeadlessRunner.Summary(loop));
+        return AppState.ExitCode ?? code;
+    }
+}

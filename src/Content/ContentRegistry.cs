@@ -1,0 +1,21 @@
+using Nightlatch.Content.Scenes;
+
+namespace Nightlatch.Content;
+
+/// <summary>Registers every scene and template of the game, once per process.</summary>
+public static class ContentRegistry
+{
+    static bool _done;
+    static readonly object Gate = new();
+
+    public static void RegisterAll()
+    {
+        lock (Gate)
+        {
+            if (_done) return;
+            _done = true;
+            var scenes = SceneRegistry.Shared;
+            scenes.Register(new SampleScene());
+        }
+    }
+}

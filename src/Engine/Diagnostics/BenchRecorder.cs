@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Nightlatch.Engine.Diagnostics;
+
+/// <summary>Collects millisecond samples by name and prints "bench NAME median=X p99=Y".</summary>
+public sealed class BenchRecorder
+{
+    readonly Dictionary<string, List<double>> _samples = new(StringComparer.Ordinal);
+    readonly List<string> _order = new();
+    readonly List<string> _extraLines = new();
+
+    public void Add(string name, double ms)
+    {
+        if (!_samples.TryGetValue(name, out var list))
+        {
+            list = new List<double>();
+            _samples[name] = list;
+            _order.Add(name);
+        }
+        list.Add(ms);
+    }
+
+    /// <summary>A line printed as it is (for figures that are not samples, such as peak memory).</summary>
+    public void AddLine(string line) => _extraLines.Add(line);
+
+    public double Median(string name) => Percentile(name, 0.5);
+
+    public double Percentile(string name, double p)
+    {
+        if (!_samples.TryGetValue(name, out var list) || list.Count == 0) return 0;
+        var sorted = list.OrderBy(x => x).ToArray();
+        int idx = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
+    }
+
+    public IEnumerable<string> Lines()
+    {
+        foreach (var n in _order)
+            yield return string.Create(CultureInfo.InvariantCulture, $"bench {n} median={Median(n):0.###} p99={Percentile(n, 0.99):0.###}");
+        foreach (var l in _extraLines) yield return l;
+        yield return string.Create(CultureInfo.InvariantCulture, $"bench memory peak_mb={PeakMegabytes():0.#}");
+    }
+
+    static double PeakMegabytes()
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetCurrentProcess();
+            return p.PeakWorkingSet64 / (1024.0 * 1024.0);
+        }
+        catch (InvalidOperationException) { return 0; }
+    }
+}

@@ -1,0 +1,11 @@
+global using System;
+global using System.Collections;
+global using System.Collections.Generic;
+global using System.Linq;
+global using System.Numerics;
+global using Nightlatch.Engine.Core;
+global using Nightlatch.Engine.Physics;
+global using Xunit;
+global using Random = Nightlatch.Engine.Core.Random;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
