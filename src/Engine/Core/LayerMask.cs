@@ -7,7 +7,7 @@ public static class LayerMask
 
     static LayerMask()
     {
-        string[] builtIn = { "Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "FPS", "Item", "Enemy", "Trigger", "Ground", "NavOnly" };
+        string[] builtIn = { "Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "Enemy", "FPS", "Dropped", "Trigger", "Ground", "NavOnly" };
         for (int i = 0; i < 32; i++) Names[i] = i < builtIn.Length ? builtIn[i] : "";
     }
 
@@ -16,7 +16,10 @@ public static class LayerMask
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
     /// <summary>The player's own colliders and the held item: the look ray ignores them.</summary>
-    public const int FPS = 8;
+    public const int FPS = 9;
+    /// <summary>Items put down or thrown back into the world.</summary>
+    public const int Dropped = 10;
+    public const int Enemy = 8;
 
     /// <summary>The layer index of a name, or -1.</summary>
     public static int NameToLayer(string name)
