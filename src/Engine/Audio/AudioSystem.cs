@@ -1,0 +1,249 @@
+using Nightlatch.Engine.Core;
+using Nightlatch.Engine.Rendering;
+
+namespace Nightlatch.Engine.Audio;
+
+/// <summary>
+/// Mixes every playing source for the listener (the active camera) and hands the voices to a
+/// backend. The bookkeeping is the same with or without a device: what was played, by whom and
+/// when, and how long each voice lasts at its pitch.
+/// </summary>
+public sealed class AudioSystem : IEngineSystem
+{
+    readonly List<AudioVoice> _voices = new();
+    readonly List<PlayRecord> _played = new();
+    IAudioBackend _backend = new SilentAudioBackend();
+
+    /// <summary>Most recent plays kept in <see cref="Played"/>; older ones are dropped.</summary>
+    public const int PlayedCapacity = 4096;
+
+    public IAudioBackend Backend => _backend;
+
+    /// <summary>True when nothing is heard (headless or no device).</summary>
+    public bool IsSilent => _backend.IsSilent;
+
+    /// <summary>Every sound started, oldest first (the last <see cref="PlayedCapacity"/>).</summary>
+    public IReadOnlyList<PlayRecord> Played => _played;
+
+    /// <summary>Voices sounding now (main clips and one-shots).</summary>
+    public int ActiveVoiceCount => _voices.Count;
+
+    /// <summary>Scales everything heard, 0 to 1.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Opens the sound device (window runs). Falls back to silence with a log line; never throws.</summary>
+    public bool OpenDevice()
+    {
+        if (!_backend.IsSilent) return true;
+        var device = RaylibAudioBackend.TryOpen();
+        if (device is null) return false;
+        UseBackend(device);
+        return true;
+    }
+
+    /// <summary>Replaces the backend; voices already sounding carry on silently in the bookkeeping.</summary>
+    public void UseBackend(IAudioBackend backend)
+    {
+        foreach (var v in _voices)
+            if (v.Handle is not null) _backend.Stop(v.Handle);
+        _backend.Shutdown();
+        _backend = backend;
+        foreach (var v in _voices)
+        {
+            if (v.Paused) continue;
+            var (gain, pan) = MixOf(v);
+            v.Handle = Safe(() => _backend.Start(v.Clip, gain, pan, v.Source.Pitch));
+        }
+    }
+
+    public void ClearPlayed() => _played.Clear();
+
+    /// <summary>Plays a clip once at a point from a temporary object that removes itself afterwards.</summary>
+    public AudioSource? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip is null)
+        {
+            Debug.LogWarning("PlayClipAtPoint: no clip");
+            return null;
+        }
+        var go = new GameObject("One shot audio");
+        go.Transform.Position = position;
+        var source = go.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Play();
+        EngineObject.Destroy(go, clip.Length + 0.05f);
+        return source;
+    }
+
+    // --- called by AudioSource ---------------------------------------------------
+
+    internal void Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, float startAt = 0f)
+    {
+        var ctx = EngineContext.Current;
+        var voice = new AudioVoice
+        {
+            Source = source,
+            Clip = clip,
+            OneShot = oneShot,
+            VolumeScale = Math.Clamp(volumeScale, 0f, 1f),
+            Position = Math.Clamp(startAt, 0f, clip.Length),
+            StartFrame = ctx.Time.FrameCount,
+        };
+        _voices.Add(voice);
+        if (_played.Count >= PlayedCapacity) _played.RemoveRange(0, PlayedCapacity / 4);
+        _played.Add(new PlayRecord(clip.Name, source.GameObject.Name, ctx.Time.FrameCount, (float)ctx.Time.GameTime, oneShot, voice.Loop));
+        var (gain, pan) = MixOf(voice);
+        voice.Handle = Safe(() => _backend.Start(clip, gain, pan, source.Pitch));
+    }
+
+    internal void StopAll(AudioSource source, bool mainOnly = false)
+    {
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.Source != source && !ReferenceEquals(v.Source, source)) continue;
+            if (mainOnly && v.OneShot) continue;
+            End(v);
+            _voices.RemoveAt(i);
+        }
+    }
+
+    internal void SetPaused(AudioSource source, bool paused)
+    {
+        foreach (var v in _voices)
+        {
+            if (!ReferenceEquals(v.Source, source) || v.Paused == paused) continue;
+            v.Paused = paused;
+            if (v.Handle is null) continue;
+            var h = v.Handle;
+            Safe(() => { if (paused) _backend.Pause(h); else _backend.Resume(h); return null; });
+        }
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        foreach (var v in _voices)
+            if (ReferenceEquals(v.Source, source) && !v.Paused) return true;
+        return false;
+    }
+
+    internal AudioVoice? MainVoice(AudioSource source)
+    {
+        foreach (var v in _voices)
+            if (ReferenceEquals(v.Source, source) && !v.OneShot) return v;
+        return null;
+    }
+
+    // --- every frame ----------------------------------------------------------------
+
+    /// <summary>After LateUpdate: moves every voice on by the frame's real time at its pitch and re-mixes it.</summary>
+    public void AfterLateUpdate(float dt)
+    {
+        var time = EngineContext.Current.Time;
+        float realDt = time.UnscaledDeltaTime;
+        for (int i = 0; i < _voices.Count; i++)
+        {
+            var v = _voices[i];
+            if (v.Source.IsDestroyed) { v.Finished = true; continue; }
+            // A voice started this frame begins now; it advances from the next frame on.
+            if (!v.Paused && v.StartFrame != time.FrameCount)
+            {
+                v.Position += realDt * v.Source.Pitch;
+                float length = v.Clip.Length;
+                if (v.Position >= length - 1e-5f)
+                {
+                    if (v.Loop && length > 0f) v.Position %= length;
+                    else { v.Finished = true; continue; }
+                }
+            }
+            if (v.Handle is not null)
+            {
+                var (gain, pan) = MixOf(v);
+                var h = v.Handle;
+                bool loop = v.Loop;
+                float pitch = v.Source.Pitch;
+                Safe(() => { _backend.Update(h, gain, pan, pitch, loop); return null; });
+            }
+        }
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (!_voices[i].Finished) continue;
+            End(_voices[i]);
+            _voices.RemoveAt(i);
+        }
+    }
+
+    public void Shutdown()
+    {
+        foreach (var v in _voices) End(v);
+        _voices.Clear();
+        Safe(() => { _backend.Shutdown(); return null; });
+        _backend = new SilentAudioBackend();
+    }
+
+    /// <summary>Gain and pan of a source as the active camera hears it now.</summary>
+    public (float gain, float pan) Hear(AudioSource source, float volumeScale = 1f) => Hear(source, volumeScale, Listener);
+
+    (float gain, float pan) Hear(AudioSource source, float volumeScale, Camera? listener)
+    {
+        if (source.Mute) return (0f, 0f);
+        Vector3? at = listener is null ? null : listener.Transform.Position;
+        var right = listener is null ? Vector3.UnitX : listener.Transform.Right;
+        var (gain, pan) = SpatialMix.Mix(source.Volume * volumeScale, source.SpatialBlend, source.Transform.Position,
+            at, right, source.MinDistance, source.MaxDistance, source.RolloffMode);
+        return (gain * Math.Clamp(MasterVolume, 0f, 1f), pan);
+    }
+
+    /// <summary>The camera that hears: the enabled camera with the highest depth drawing to the screen, or null (full volume 2D).</summary>
+    public Camera? Listener
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in GameObject.FindObjectsOfType<Camera>())
+            {
+                if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
+                if (best is null || c.Depth >= best.Depth) best = c;
+            }
+            return best;
+        }
+    }
+
+    // The listener is looked up once per frame for every voice.
+    Camera? _frameListener;
+    int _frameListenerAt = -1;
+
+    (float gain, float pan) MixOf(AudioVoice v)
+    {
+        int frame = EngineContext.Current.Time.FrameCount;
+        if (_frameListenerAt != frame || (_frameListener is not null && !_frameListener.IsActiveAndEnabled))
+        {
+            _frameListener = Listener;
+            _frameListenerAt = frame;
+        }
+        return Hear(v.Source, v.VolumeScale, _frameListener);
+    }
+
+    void End(AudioVoice v)
+    {
+        v.Finished = true;
+        if (v.Handle is null) return;
+        var h = v.Handle;
+        v.Handle = null;
+        Safe(() => { _backend.Stop(h); return null; });
+    }
+
+    // A failing device must never stop the game: log once and go on silently.
+    object? Safe(Func<object?> call)
+    {
+        try { return call(); }
+        catch (Exception e)
+        {
+            Debug.LogError($"audio: the device failed ({e.Message}); playing silently from now on");
+            _backend = new SilentAudioBackend();
+            return null;
+        }
+    }
+}
