@@ -43,7 +43,8 @@ public static class CommandLine
   --log FILE          write the log to FILE instead of standard error
   --autoplay SCENE    a scripted player finishes the chapter
   --debug             verbose start-up and advertising log lines
-  --help              this text";
+  --help              this text
+options that take a value also accept --name=value";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static Options? Parse(string[] args, out string? error)
@@ -53,19 +54,33 @@ public static class CommandLine
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            // "--frames=60" is the same as "--frames 60".
+            string? inline = null;
+            int eq = a.StartsWith("--", StringComparison.Ordinal) ? a.IndexOf('=') : -1;
+            if (eq > 2)
+            {
+                inline = a[(eq + 1)..];
+                a = a[..eq];
+            }
             string? Next()
             {
+                if (inline is not null) return inline.Length == 0 ? null : inline;
                 if (i + 1 >= args.Length) return null;
                 return args[++i];
             }
+            bool Flag(ref bool field)
+            {
+                field = true;
+                return inline is null;
+            }
             switch (a)
             {
-                case "--headless": o.Headless = true; break;
-                case "--offline": o.Offline = true; break;
-                case "--fullscreen": o.Fullscreen = true; break;
-                case "--bench": o.Bench = true; break;
-                case "--debug": o.Debug = true; break;
-                case "--help" or "-h": o.Help = true; break;
+                case "--headless": if (!Flag(ref o.Headless)) return NoValue(a, out error); break;
+                case "--offline": if (!Flag(ref o.Offline)) return NoValue(a, out error); break;
+                case "--fullscreen": if (!Flag(ref o.Fullscreen)) return NoValue(a, out error); break;
+                case "--bench": if (!Flag(ref o.Bench)) return NoValue(a, out error); break;
+                case "--debug": if (!Flag(ref o.Debug)) return NoValue(a, out error); break;
+                case "--help" or "-h": if (!Flag(ref o.Help)) return NoValue(a, out error); break;
                 case "--scene": if ((o.Scene = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
                 case "--autoplay": if ((o.Autoplay = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
                 case "--lang": if ((o.Lang = Word(Next())) is null) return Fail(a, "a language name", out error); break;
@@ -89,6 +104,12 @@ public static class CommandLine
 
     static int? Int(string? s, int min)
         => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v >= min && v <= 10_000_000 ? v : null;
+
+    static Options? NoValue(string arg, out string error)
+    {
+        error = $"{arg} takes no value";
+        return null;
+    }
 
     static Options? Fail(string arg, string what, out string error)
     {

@@ -21,18 +21,11 @@ public static class HeadlessRunner
                 bench.Add("physics", t.Physics);
                 bench.Add("frame", t.Frame);
             }
-            if (AppState.QuitRequested) break;
+            if (Application.QuitRequested) break;
         }
         return 0;
     }
 
     public static string Summary(GameLoop loop)
         => string.Create(CultureInfo.InvariantCulture, $"scene={SceneManager.ActiveSceneName} frames={loop.Context.Time.FrameCount} time={loop.Context.Time.GameTime:0.###}");
-}
-
-/// <summary>Flags the app's loops read.</summary>
-public static class AppState
-{
-    public static bool QuitRequested;
-    public static int? ExitCode;
 }

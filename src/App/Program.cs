@@ -25,6 +25,7 @@ public static class Program
     public static int Run(Options options)
     {
         var ctx = EngineContext.Reset(options.Seed);
+        using var services = AppServices.Start(options, ctx);
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
         if (!ctx.Scenes.Contains(scene))
@@ -44,6 +45,6 @@ public static class Program
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));
-        return AppState.ExitCode ?? code;
+        return Application.QuitRequested ? Application.ExitCode : code;
     }
 }

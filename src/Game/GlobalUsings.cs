@@ -5,4 +5,5 @@ global using System.Linq;
 global using System.Numerics;
 global using Nightlatch.Engine.Core;
 global using Nightlatch.Engine.Physics;
+global using Nightlatch.Engine.Services;
 global using Random = Nightlatch.Engine.Core.Random;

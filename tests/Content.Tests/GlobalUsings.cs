@@ -5,6 +5,7 @@ global using System.Linq;
 global using System.Numerics;
 global using Nightlatch.Engine.Core;
 global using Nightlatch.Engine.Physics;
+global using Nightlatch.Engine.Services;
 global using Xunit;
 global using Random = Nightlatch.Engine.Core.Random;
 

@@ -1,0 +1,86 @@
+using System.Reflection;
+using Nightlatch.Engine.Services;
+
+namespace Nightlatch;
+
+/// <summary>
+/// Sets up the platform services of one run from the command line: the log, the language, the network,
+/// the settings and save stores, the link opener. Disposing it writes the stores and closes the log.
+/// </summary>
+public sealed class AppServices : IDisposable
+{
+    readonly LogFile? _log;
+    bool _disposed;
+
+    AppServices(EngineContext context, LogFile? log, SettingsStore settings, SaveFileStore saves)
+    {
+        Context = context;
+        _log = log;
+        Settings = settings;
+        Saves = saves;
+    }
+
+    public EngineContext Context { get; }
+    public SettingsStore Settings { get; }
+    public SaveFileStore Saves { get; }
+
+    /// <summary>The informational version of the executable, without any build metadata after '+'.</summary>
+    public static string AppVersion
+    {
+        get
+        {
+            var v = typeof(AppServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                    ?? typeof(AppServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+            int plus = v.IndexOf('+');
+            return plus >= 0 ? v[..plus] : v;
+        }
+    }
+
+    /// <summary>Call after the context is made and before the first scene loads.</summary>
+    public static AppServices Start(Options o, EngineContext ctx, Func<string, string?>? env = null, IUrlLauncher? launcher = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+
+        LogFile? log = null;
+        if (o.LogFile is not null)
+        {
+            log = LogFile.Open(o.LogFile, "nightlatch " + AppVersion, out var error);
+            if (log is null) Debug.LogWarning($"cannot write the log to '{o.LogFile}' ({error}); logging to standard error");
+        }
+
+        var app = new ApplicationService
+        {
+            Version = AppVersion,
+            IsDebug = o.Debug,
+            SystemLanguage = o.Lang is not null ? LocaleLanguage.FromName(o.Lang) : LocaleLanguage.FromEnvironment(env),
+            InternetReachability = o.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
+            UrlLauncher = launcher ?? new DesktopUrlLauncher(),
+        };
+        ctx.SetService(app);
+
+        var paths = o.Profile is not null ? StorePaths.InProfile(o.Profile) : StorePaths.Default(env);
+        if (paths.SettingsFile is null || paths.SaveFile is null)
+            Debug.LogWarning("no home folder to keep settings and saves in; they last for this run only (use --profile DIR)");
+        var settings = new SettingsStore(paths.SettingsFile);
+        var saves = new SaveFileStore(paths.SaveFile);
+        ctx.SetService(settings);
+        ctx.SetService(saves);
+
+        if (o.Debug)
+        {
+            Debug.Log($"nightlatch {app.Version} on {Application.Platform}: language {app.SystemLanguage}, internet {app.InternetReachability}");
+            Debug.Log($"settings {settings.FilePath ?? "(memory)"}, saves {saves.FilePath ?? "(memory)"}");
+        }
+        return new AppServices(ctx, log, settings, saves);
+    }
+
+    /// <summary>Writes what is unsaved and closes the log. Safe to call twice.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Settings.Save();
+        Saves.Save();
+        _log?.Dispose();
+    }
+}

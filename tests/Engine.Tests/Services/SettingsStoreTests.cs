@@ -1,0 +1,175 @@
+using System.IO;
+
+namespace Nightlatch.Engine.Tests.Services;
+
+public class SettingsStoreTests : IDisposable
+{
+    readonly TempFolder _dir = new();
+    readonly LogCapture _log = new();
+
+    public SettingsStoreTests() => EngineContext.Reset(1);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _dir.Dispose();
+    }
+
+    string FilePath => _dir.File("settings.json");
+
+    [Fact]
+    public void Values_of_every_kind_survive_a_save_and_a_new_start()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt("AdmobNPA", -1);
+        s.SetFloat("volume", 0.35f);
+        s.SetString("name", "Ночь \"ключ\"");
+        s.SetInt("gone", 5);
+        s.DeleteKey("gone");
+        Assert.True(s.Save());
+
+        var again = new SettingsStore(FilePath);
+        Assert.Equal(-1, again.GetInt("AdmobNPA", 7));
+        Assert.Equal(0.35f, again.GetFloat("volume"));
+        Assert.Equal("Ночь \"ключ\"", again.GetString("name"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(42, again.GetInt("absent", 42));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_key_holds_one_kind_and_other_kinds_read_as_default()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt("k", 3);
+        s.SetString("k", "text");
+        Assert.Equal(-9, s.GetInt("k", -9));
+        Assert.Equal("text", s.GetString("k"));
+        s.Save();
+        var again = new SettingsStore(FilePath);
+        Assert.Equal(-9, again.GetInt("k", -9));
+        Assert.Equal("text", again.GetString("k"));
+    }
+
+    [Fact]
+    public void Nothing_is_written_before_save_and_delete_all_is_written_by_save()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt("a", 1);
+        Assert.False(File.Exists(FilePath));
+        s.Save();
+        s.DeleteAll();
+        Assert.True(new SettingsStore(FilePath).HasKey("a"));
+        s.Save();
+        Assert.False(new SettingsStore(FilePath).HasKey("a"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_that_json_cannot_hold_is_refused_and_the_old_value_kept(float bad)
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetFloat("f", 2f);
+        s.SetFloat("f", bad);
+        Assert.Equal(2f, s.GetFloat("f"));
+        Assert.True(_log.Has("cannot hold"));
+        Assert.True(s.Save());
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"ints\": {\"AdmobNPA\": \"zero\"}}")]
+    [InlineData("{\"ints\": {\"AdmobNPA\": 1.5}}")]
+    [InlineData("{\"ints\": {\"AdmobNPA\": 99999999999}}")]
+    [InlineData("{\"floats\": {\"v\": true}}")]
+    [InlineData("{\"strings\": {\"s\": 4}}")]
+    [InlineData("{\"ints\": []}")]
+    [InlineData("{\"other\": {}}")]
+    [InlineData("\u0000\u0001binary")]
+    public void A_corrupt_file_gives_defaults_is_kept_as_bad_and_logged(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var s = new SettingsStore(FilePath);
+
+        Assert.Equal(-1, s.GetInt("AdmobNPA", -1));
+        Assert.False(s.HasKey("AdmobNPA"));
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+        Assert.True(_log.Has(FilePath + ".bad"), string.Join("\n", _log.Lines));
+
+        // Play goes on: the next save writes a good file.
+        s.SetInt("AdmobNPA", 0);
+        Assert.True(s.Save());
+        Assert.Equal(0, new SettingsStore(FilePath).GetInt("AdmobNPA", -1));
+    }
+
+    [Fact]
+    public void An_empty_file_is_an_empty_store_and_not_set_aside()
+    {
+        File.WriteAllText(FilePath, "");
+        var s = new SettingsStore(FilePath);
+        Assert.False(s.HasKey("x"));
+        Assert.False(File.Exists(FilePath + ".bad"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_logged_once_play_goes_on_and_the_next_write_loses_nothing()
+    {
+        // A plain file where the folder should be: no user, root included, can write under it.
+        string blocker = _dir.File("profile");
+        File.WriteAllText(blocker, "in the way");
+        string path = Path.Combine(blocker, "settings.json");
+        var s = new SettingsStore(path);
+
+        s.SetInt("a", 1);
+        Assert.False(s.Save());
+        s.SetString("b", "two");
+        Assert.False(s.Save());
+
+        Assert.Single(_log.Lines, l => l.Contains("could not write", StringComparison.Ordinal));
+        Assert.True(s.LastWriteFailed);
+        Assert.Equal(1, s.GetInt("a"));
+
+        File.Delete(blocker);
+        Assert.True(s.Save());
+        var again = new SettingsStore(path);
+        Assert.Equal(1, again.GetInt("a"));
+        Assert.Equal("two", again.GetString("b"));
+        Assert.True(_log.Has("written to"));
+    }
+
+    [Fact]
+    public void A_save_leaves_no_temporary_files_behind()
+    {
+        var s = new SettingsStore(FilePath);
+        for (int i = 0; i < 3; i++)
+        {
+            s.SetInt("i", i);
+            s.Save();
+        }
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void The_facade_uses_the_store_of_the_current_context()
+    {
+        var store = new SettingsStore(FilePath);
+        EngineContext.Current.SetService(store);
+        Settings.SetInt("AdmobNPA", 1);
+        Settings.SetFloat("f", 1.5f);
+        Settings.SetString("s", "x");
+        Assert.True(Settings.Save());
+        Assert.Equal(1, new SettingsStore(FilePath).GetInt("AdmobNPA"));
+
+        // A fresh context starts with a store in memory only: tests never touch the player's files.
+        EngineContext.Reset(2);
+        Assert.False(Settings.HasKey("AdmobNPA"));
+        Settings.SetInt("AdmobNPA", 5);
+        Assert.True(Settings.Save());
+        Assert.Null(EngineContext.Current.Service<SettingsStore>().FilePath);
+    }
+}
