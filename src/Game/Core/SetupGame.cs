@@ -1,0 +1,97 @@
+namespace Nightlatch.Game.Core;
+
+/// <summary>
+/// The build's configuration strings: the privacy-policy link and the ad-network identifiers.
+/// They are publisher settings, read once from the settings store under the keys below. A key that is
+/// missing or unusable falls back to a test value: the public development identifiers the ad networks
+/// document, and a placeholder policy page. Nothing of the publisher's is built in.
+/// </summary>
+public static class SetupGame
+{
+    public const string KeyLinkPolicy = "Publisher.LinkPolicy";
+    public const string KeyADapp = "Publisher.AdMob.App";
+    public const string KeyADbanner = "Publisher.AdMob.Banner";
+    public const string KeyADinter = "Publisher.AdMob.Interstitial";
+    public const string KeyADrewad = "Publisher.AdMob.Rewarded";
+    public const string KeyADbannerYandex = "Publisher.Yandex.Banner";
+    public const string KeyADinterYandex = "Publisher.Yandex.Interstitial";
+    public const string KeyADrewadYandex = "Publisher.Yandex.Rewarded";
+
+    // TEST VALUES: AdMob's published sample ids, Yandex's demo blocks and a placeholder page.
+    // They never earn or track anything; a release sets the keys above in the settings store.
+    public const string TestLinkPolicy = "https://example.com/nightlatch/privacy-policy";
+    public const string TestADapp = "ca-app-pub-3940256099942544~3347511713";
+    public const string TestADbanner = "ca-app-pub-3940256099942544/6300978111";
+    public const string TestADinter = "ca-app-pub-3940256099942544/1033173712";
+    public const string TestADrewad = "ca-app-pub-3940256099942544/5224354917";
+    public const string TestADbannerYandex = "demo-banner-yandex";
+    public const string TestADinterYandex = "demo-interstitial-yandex";
+    public const string TestADrewadYandex = "demo-rewarded-yandex";
+
+    public static string _LinkPolicy { get; private set; } = TestLinkPolicy;
+    public static string ADapp { get; private set; } = TestADapp;
+    public static string ADbanner { get; private set; } = TestADbanner;
+    public static string ADinter { get; private set; } = TestADinter;
+    public static string ADrewad { get; private set; } = TestADrewad;
+    public static string ADbannerYandex { get; private set; } = TestADbannerYandex;
+    public static string ADinterYandex { get; private set; } = TestADinterYandex;
+    public static string ADrewadYandex { get; private set; } = TestADrewadYandex;
+
+    /// <summary>True while any value is a test value rather than the publisher's own.</summary>
+    public static bool UsesTestValues { get; private set; } = true;
+
+    static SetupGame() => Load(ReadPublisherSetting);
+
+    /// <summary>Fills every value from <paramref name="read"/> (null means the key is absent).</summary>
+    internal static void Load(Func<string, string?> read)
+    {
+        var missing = new List<string>();
+        _LinkPolicy = Pick(read, KeyLinkPolicy, TestLinkPolicy, IsWebLink, missing);
+        ADapp = Pick(read, KeyADapp, TestADapp, IsIdentifier, missing);
+        ADbanner = Pick(read, KeyADbanner, TestADbanner, IsIdentifier, missing);
+        ADinter = Pick(read, KeyADinter, TestADinter, IsIdentifier, missing);
+        ADrewad = Pick(read, KeyADrewad, TestADrewad, IsIdentifier, missing);
+        ADbannerYandex = Pick(read, KeyADbannerYandex, TestADbannerYandex, IsIdentifier, missing);
+        ADinterYandex = Pick(read, KeyADinterYandex, TestADinterYandex, IsIdentifier, missing);
+        ADrewadYandex = Pick(read, KeyADrewadYandex, TestADrewadYandex, IsIdentifier, missing);
+        UsesTestValues = missing.Count > 0;
+        if (UsesTestValues)
+            Debug.Log("SetupGame: test values in use for " + string.Join(", ", missing));
+    }
+
+    static string Pick(Func<string, string?> read, string key, string testValue,
+        Func<string, bool> isValid, List<string> missing)
+    {
+        string? value;
+        try { value = read(key)?.Trim(); }
+        catch (Exception e) when (e is System.IO.IOException or InvalidOperationException or FormatException)
+        {
+            Debug.LogWarning($"SetupGame: could not read setting '{key}': {e.Message}");
+            value = null;
+        }
+
+        if (string.IsNullOrEmpty(value))
+        {
+            missing.Add(key);
+            return testValue;
+        }
+        if (!isValid(value))
+        {
+            Debug.LogWarning($"SetupGame: setting '{key}' holds an unusable value; using the test value");
+            missing.Add(key);
+            return testValue;
+        }
+        return value;
+    }
+
+    // The link goes to the desktop's opener, so only a single absolute web address is taken.
+    static bool IsWebLink(string value)
+        => !value.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))
+           && Uri.TryCreate(value, UriKind.Absolute, out var uri)
+           && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    static bool IsIdentifier(string value) => value.Length <= 256 && !value.Any(char.IsControl);
+
+    // Until the engine's settings store is in place the publisher keys read as absent.
+    static string? ReadPublisherSetting(string key) => null;
+}

@@ -1,0 +1,23 @@
+namespace Nightlatch.Game.Shell;
+
+/// <summary>Picks the language both text sets are filled in.</summary>
+public static class TextLanguage
+{
+    /// <summary>
+    /// The player's choice from the language panel wins as written; with none, the device language
+    /// applies, every Chinese variant folded into "Chinese".
+    /// </summary>
+    public static string Resolve(string? selectLanguage, string? systemLanguage)
+    {
+        if (!string.IsNullOrEmpty(selectLanguage)) return selectLanguage;
+        var device = string.IsNullOrWhiteSpace(systemLanguage) ? "English" : systemLanguage.Trim();
+        return device is "Chinese" or "ChineseSimplified" or "ChineseTraditional" ? "Chinese" : device;
+    }
+
+    /// <summary>The language the set is filled in: the panel's choice, else the given or device language.</summary>
+    internal static string Current(string? systemLanguage)
+        => Resolve(Core.VariblesGlobal.SelectLanguage, systemLanguage ?? DeviceLanguage());
+
+    // Until the engine reports the system language, the device counts as English.
+    static string DeviceLanguage() => "English";
+}

@@ -1,0 +1,44 @@
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Shell;
+
+namespace Nightlatch.Game.Tests.Shell;
+
+public class TextLanguageTests : TextSetFixture
+{
+    [Theory]
+    // panel choice, device language, language used by both sets, message Text19, label 20
+    [InlineData("", "English", "English", "Start", "Loading")]
+    [InlineData("", "Russian", "Russian", "Старт", "Загрузка")]
+    [InlineData("", "German", "German", "Start", "Laden")]
+    [InlineData("", "Chinese", "Chinese", "Start", "加载中")]
+    [InlineData("", "ChineseSimplified", "Chinese", "Start", "加载中")]
+    [InlineData("", "ChineseTraditional", "Chinese", "Start", "加载中")]
+    [InlineData("", "Japanese", "Japanese", "スタート", "読み込み中")]
+    [InlineData("", "Arabic", "Arabic", "Start", "جار التحميل")]
+    [InlineData("", "Unknown", "Unknown", "Start", "Loading")]
+    [InlineData("", "", "English", "Start", "Loading")]
+    [InlineData("Spanish", "Russian", "Spanish", "Comienzo", "Cargando")]
+    [InlineData("English", "Russian", "English", "Start", "Loading")]
+    [InlineData("Portuguese", "ChineseSimplified", "Portuguese", "Iniciar ", "Carregando")]
+    // The panel's choice is taken as written: no folding.
+    [InlineData("ChineseSimplified", "English", "ChineseSimplified", "Start", "Loading")]
+    public void Both_sets_resolve_the_language(string selected, string device, string used,
+        string text19, string label20)
+    {
+        VariblesGlobal.SelectLanguage = selected;
+        InitialiseBoth(device);
+
+        Assert.Equal(used, VariblesGlobalText.SelectLanguage);
+        Assert.Equal(used, VariblesGlobalTextConst.SelectLanguage);
+        Assert.Equal(text19, VariblesGlobalText.Text19);
+        Assert.Equal(label20, VariblesGlobalTextConst._T[20]);
+    }
+
+    [Fact]
+    public void The_two_sets_can_be_in_different_languages()
+    {
+        InitialiseBoth("German");
+        Assert.Equal("Start", VariblesGlobalText.Text19);
+        Assert.Equal("Laden", VariblesGlobalTextConst._T[20]);
+    }
+}

@@ -1,0 +1,38 @@
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Shell;
+
+namespace Nightlatch.Game.Tests.Shell;
+
+/// <summary>Both text sets and the shared state start empty for every test and are left that way.</summary>
+public abstract class TextSetFixture : IDisposable
+{
+    protected TextSetFixture() => Clear();
+
+    public void Dispose() => Clear();
+
+    static void Clear()
+    {
+        VariblesGlobal.ResetForTests();
+        VariblesGlobalText.ResetForTests();
+        VariblesGlobalTextConst.ResetForTests();
+    }
+
+    /// <summary>Fills both sets as the start-up screen does, on a device in <paramref name="systemLanguage"/>.</summary>
+    protected static void InitialiseBoth(string systemLanguage)
+    {
+        VariblesGlobalText._Initialization(systemLanguage);
+        VariblesGlobalTextConst._Initialization(systemLanguage);
+    }
+
+    /// <summary>The player picks a language in the panel and the main menu sets the texts up again.</summary>
+    protected static void ChooseLanguage(string language, string systemLanguage)
+    {
+        VariblesGlobal.SelectLanguage = language;
+        VariblesGlobalText._InitializationVariblesGlobal = false;
+        VariblesGlobalTextConst._InitializationVariblesGlobal = false;
+        InitialiseBoth(systemLanguage);
+    }
+
+    protected static string[] AllMessages()
+        => Enumerable.Range(1, VariblesGlobalText.Count).Select(VariblesGlobalText.Get).ToArray();
+}
