@@ -40,7 +40,10 @@ public static class SetupGame
     /// <summary>True while any value is a test value rather than the publisher's own.</summary>
     public static bool UsesTestValues { get; private set; } = true;
 
-    static SetupGame() => Load(ReadPublisherSetting);
+    static SetupGame() => LoadFromSettings();
+
+    /// <summary>Reads every value from the settings store of the running app.</summary>
+    internal static void LoadFromSettings() => Load(ReadPublisherSetting);
 
     /// <summary>Fills every value from <paramref name="read"/> (null means the key is absent).</summary>
     internal static void Load(Func<string, string?> read)
@@ -84,14 +87,11 @@ public static class SetupGame
         return value;
     }
 
-    // The link goes to the desktop's opener, so only a single absolute web address is taken.
-    static bool IsWebLink(string value)
-        => !value.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))
-           && Uri.TryCreate(value, UriKind.Absolute, out var uri)
-           && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+    // The link goes to the desktop's opener, so it must be an address the opener will take.
+    static bool IsWebLink(string value) => Application.IsWebAddress(value, out _, out _);
 
     static bool IsIdentifier(string value) => value.Length <= 256 && !value.Any(char.IsControl);
 
-    // Until the engine's settings store is in place the publisher keys read as absent.
-    static string? ReadPublisherSetting(string key) => null;
+    static string? ReadPublisherSetting(string key)
+        => Settings.HasKey(key) ? Settings.GetString(key) : null;
 }

@@ -14,10 +14,9 @@ public static class TextLanguage
         return device is "Chinese" or "ChineseSimplified" or "ChineseTraditional" ? "Chinese" : device;
     }
 
-    /// <summary>The language the set is filled in: the panel's choice, else the given or device language.</summary>
+    /// <summary>The language the set is filled in: the panel's choice, else the given language, else the system's.</summary>
     internal static string Current(string? systemLanguage)
         => Resolve(Core.VariblesGlobal.SelectLanguage, systemLanguage ?? DeviceLanguage());
 
-    // Until the engine reports the system language, the device counts as English.
-    static string DeviceLanguage() => "English";
+    static string DeviceLanguage() => Application.SystemLanguage.ToString();
 }

@@ -93,4 +93,19 @@ public class SetupGameTests : IDisposable
         SetupGame.Load(_ => "");
         Assert.All(Values(), v => Assert.False(string.IsNullOrWhiteSpace(v)));
     }
+
+    [Fact]
+    public void Values_come_from_the_settings_store_of_the_running_app()
+    {
+        EngineContext.Reset(1);
+        Settings.SetString(SetupGame.KeyADbannerYandex, "R-M-123456-7");
+        Settings.SetString(SetupGame.KeyLinkPolicy, "https://publisher.example.org/privacy");
+
+        SetupGame.LoadFromSettings();
+
+        Assert.Equal("R-M-123456-7", SetupGame.ADbannerYandex);
+        Assert.Equal("https://publisher.example.org/privacy", SetupGame._LinkPolicy);
+        Assert.Equal(SetupGame.TestADbanner, SetupGame.ADbanner);
+        Assert.True(SetupGame.UsesTestValues);
+    }
 }

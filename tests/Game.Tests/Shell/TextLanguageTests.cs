@@ -41,4 +41,20 @@ public class TextLanguageTests : TextSetFixture
         Assert.Equal("Start", VariblesGlobalText.Text19);
         Assert.Equal("Laden", VariblesGlobalTextConst._T[20]);
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "Russian", "Загрузка")]
+    [InlineData(SystemLanguage.ChineseTraditional, "Chinese", "加载中")]
+    [InlineData(SystemLanguage.Unknown, "Unknown", "Loading")]
+    public void Without_a_given_language_the_system_language_applies(SystemLanguage system, string used, string label20)
+    {
+        EngineContext.Reset(1).Service<ApplicationService>().SystemLanguage = system;
+
+        VariblesGlobalText._Initialization();
+        VariblesGlobalTextConst._Initialization();
+
+        Assert.Equal(used, VariblesGlobalText.SelectLanguage);
+        Assert.Equal(used, VariblesGlobalTextConst.SelectLanguage);
+        Assert.Equal(label20, VariblesGlobalTextConst._T[20]);
+    }
 }
