@@ -34,7 +34,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Every enabled camera, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> Enabled => All;
+    public static IReadOnlyList<Camera> AllEnabled => All;
 
     /// <summary>False for cameras that draw into a texture.</summary>
     public bool DrawsToScreen { get; set; } = true;
