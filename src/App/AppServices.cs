@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Nightlatch.Engine.Services;
 
 namespace Nightlatch;
@@ -10,6 +11,7 @@ namespace Nightlatch;
 public sealed class AppServices : IDisposable
 {
     readonly LogFile? _log;
+    readonly List<PosixSignalRegistration> _signals = new();
     bool _disposed;
 
     AppServices(EngineContext context, LogFile? log, SettingsStore settings, SaveFileStore saves)
@@ -18,6 +20,28 @@ public sealed class AppServices : IDisposable
         _log = log;
         Settings = settings;
         Saves = saves;
+    }
+
+    /// <summary>
+    /// Ctrl+C or a termination request ends the run at the end of the frame, so the stores are written
+    /// as on any quit; a second one ends the process at once.
+    /// </summary>
+    void CatchSignals(ApplicationService app)
+    {
+        foreach (var (signal, code) in new[] { (PosixSignal.SIGINT, 130), (PosixSignal.SIGTERM, 143) })
+        {
+            try
+            {
+                _signals.Add(PosixSignalRegistration.Create(signal, c =>
+                {
+                    if (app.QuitRequested) return;
+                    c.Cancel = true;
+                    Debug.Log($"{signal}: quitting at the end of the frame");
+                    app.Quit(code);
+                }));
+            }
+            catch (Exception e) when (e is PlatformNotSupportedException or IOException) { }
+        }
     }
 
     public EngineContext Context { get; }
@@ -71,7 +95,9 @@ public sealed class AppServices : IDisposable
             Debug.Log($"nightlatch {app.Version} on {Application.Platform}: language {app.SystemLanguage}, internet {app.InternetReachability}");
             Debug.Log($"settings {settings.FilePath ?? "(memory)"}, saves {saves.FilePath ?? "(memory)"}");
         }
-        return new AppServices(ctx, log, settings, saves);
+        var services = new AppServices(ctx, log, settings, saves);
+        services.CatchSignals(app);
+        return services;
     }
 
     /// <summary>Writes what is unsaved and closes the log. Safe to call twice.</summary>
@@ -79,6 +105,7 @@ public sealed class AppServices : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        foreach (var s in _signals) s.Dispose();
         Settings.Save();
         Saves.Save();
         _log?.Dispose();

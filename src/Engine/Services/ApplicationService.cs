@@ -30,8 +30,12 @@ public sealed class ApplicationService
     }
 
     public bool IsFocused { get; private set; } = true;
-    public bool QuitRequested { get; private set; }
-    public int ExitCode { get; private set; }
+    // Set from a signal handler too, read by the main loop.
+    volatile bool _quit;
+    volatile int _exitCode;
+
+    public bool QuitRequested => _quit;
+    public int ExitCode => _exitCode;
 
     /// <summary>Raised with true when the app goes to the background (focus lost, minimised), false when it returns.</summary>
     public event Action<bool>? PauseChanged;
@@ -45,9 +49,10 @@ public sealed class ApplicationService
         context.BroadcastApplicationPause(paused);
     }
 
-    internal void Quit(int code)
+    /// <summary>Asks the app's loops to stop at the end of the frame and the process to exit with <paramref name="code"/>.</summary>
+    public void Quit(int code)
     {
-        QuitRequested = true;
-        ExitCode = code;
+        _exitCode = code;
+        _quit = true;
     }
 }
