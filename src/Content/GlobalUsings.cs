@@ -6,4 +6,6 @@ global using System.Numerics;
 global using Nightlatch.Engine.Core;
 global using Nightlatch.Engine.Physics;
 global using Nightlatch.Engine.Services;
+global using Nightlatch.Engine.Input;
+global using Nightlatch.Engine.UI;
 global using Random = Nightlatch.Engine.Core.Random;

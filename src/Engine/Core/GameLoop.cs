@@ -31,6 +31,7 @@ public sealed class GameLoop
         t.RealtimeSinceStartup += unscaledDt < 0 ? 0 : unscaledDt;
 
         ctx.RunStarts();
+        foreach (var s in ctx.Systems.ToArray()) s.FrameStart(t.DeltaTime);
 
         long tPhys0 = System.Diagnostics.Stopwatch.GetTimestamp();
         double physicsTicks = 0;

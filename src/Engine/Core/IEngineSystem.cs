@@ -3,6 +3,9 @@ namespace Nightlatch.Engine.Core;
 /// <summary>A per-context subsystem the game loop calls at fixed points of every frame.</summary>
 public interface IEngineSystem
 {
+    /// <summary>Once per frame before fixed steps and updates (input and UI events are taken here).</summary>
+    void FrameStart(float dt) { }
+
     /// <summary>Once per fixed step, after every behaviour's FixedUpdate.</summary>
     void FixedStep(float dt) { }
 

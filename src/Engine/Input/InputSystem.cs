@@ -1,0 +1,128 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Input;
+
+/// <summary>
+/// Samples the devices once at the start of every frame and keeps this frame's and the last
+/// frame's state, so presses and releases are edges. Headless (and in tests) it reads
+/// <see cref="Simulated"/>, which the caller writes before stepping the loop.
+/// </summary>
+public sealed class InputSystem : IEngineSystem
+{
+    int _polledFrame = -1;
+    readonly HashSet<object> _pointerRequests = new();
+    bool _appliedLock;
+
+    /// <summary>The window's devices, or null headless.</summary>
+    public IInputBackend? Backend { get; set; }
+
+    /// <summary>The state tests and scripted players write; read each frame when there is no backend.</summary>
+    public InputState Simulated { get; } = new();
+
+    public InputState Current { get; } = new();
+    public InputState Previous { get; } = new();
+
+    /// <summary>The game wants the pointer captured (playing).</summary>
+    public bool LockWanted { get; set; }
+
+    /// <summary>Esc freed the pointer; a press on the world captures it again.</summary>
+    public bool FreedByUser { get; set; }
+
+    /// <summary>Captured: wanted, not freed by Esc, and no panel asks for it.</summary>
+    public bool PointerLocked
+    {
+        get
+        {
+            _pointerRequests.RemoveWhere(o => o is EngineObject e && e.IsDestroyed);
+            return LockWanted && !FreedByUser && _pointerRequests.Count == 0;
+        }
+    }
+
+    public void RequestPointer(object owner) => _pointerRequests.Add(owner);
+    public void ReleasePointer(object owner) => _pointerRequests.Remove(owner);
+
+    public void FrameStart(float dt) => EnsurePolled();
+
+    /// <summary>Takes this frame's state once, whichever system asks first.</summary>
+    public void EnsurePolled()
+    {
+        var ctx = EngineContext.Current;
+        int frame = ctx.Time.FrameCount;
+        if (_polledFrame == frame) return;
+        _polledFrame = frame;
+        Previous.CopyFrom(Current);
+        if (Backend is not null)
+        {
+            try { Backend.Poll(Current); }
+            catch (Exception e)
+            {
+                Debug.LogError($"input: reading the devices failed, treating them as idle: {e.Message}");
+                Current.Clear();
+            }
+        }
+        else
+        {
+            Current.CopyFrom(Simulated);
+            Simulated.MouseDelta = Vector2.Zero; // motion is per frame
+        }
+        if (WentDown(Key.Escape)) FreedByUser = true;
+        ApplyLock();
+    }
+
+    /// <summary>Tells the window to capture or free the pointer when the wish changed.</summary>
+    public void ApplyLock()
+    {
+        bool locked = PointerLocked;
+        if (locked == _appliedLock) return;
+        _appliedLock = locked;
+        Backend?.ApplyPointerLock(locked);
+    }
+
+    public bool IsDown(Key k) => Current.Keys.Contains(k);
+    public bool WentDown(Key k) => Current.Keys.Contains(k) && !Previous.Keys.Contains(k);
+    public bool WentUp(Key k) => !Current.Keys.Contains(k) && Previous.Keys.Contains(k);
+    public bool IsDown(MouseButton b) => Current.MouseButtons.Contains(b);
+    public bool WentDown(MouseButton b) => Current.MouseButtons.Contains(b) && !Previous.MouseButtons.Contains(b);
+    public bool WentUp(MouseButton b) => !Current.MouseButtons.Contains(b) && Previous.MouseButtons.Contains(b);
+    public bool IsDown(GamepadButton b) => Current.GamepadButtons.Contains(b);
+    public bool WentDown(GamepadButton b) => Current.GamepadButtons.Contains(b) && !Previous.GamepadButtons.Contains(b);
+
+    /// <summary>Any binding of the action held this frame.</summary>
+    public bool IsDown(GameAction action) => AnyDown(ControlsMap.BindingsOf(action), Current);
+
+    public bool WentDown(GameAction action)
+    {
+        var b = ControlsMap.BindingsOf(action);
+        return AnyDown(b, Current) && !AnyDown(b, Previous);
+    }
+
+    internal bool AnyDown(IReadOnlyList<InputBinding> bindings, InputState s)
+    {
+        bool locked = PointerLocked;
+        foreach (var b in bindings)
+            if (b.IsDown(s, locked)) return true;
+        return false;
+    }
+
+    /// <summary>Walk axes from the keys and the left stick, each in [-1, 1], length at most 1.</summary>
+    public Vector2 WalkAxes => ClampLength(ControlsMap.WalkKeys(Current) + Stick(GamepadAxis.LeftX, GamepadAxis.LeftY));
+
+    /// <summary>Look axes from the right stick, each in [-1, 1].</summary>
+    public Vector2 LookStick => ClampLength(Stick(GamepadAxis.RightX, GamepadAxis.RightY));
+
+    /// <summary>Stick readings inside this radius count as rest.</summary>
+    public float StickDeadZone { get; set; } = 0.2f;
+
+    Vector2 Stick(GamepadAxis x, GamepadAxis y)
+    {
+        var v = new Vector2(Current.Axis(x), Current.Axis(y));
+        return v.Length() < StickDeadZone ? Vector2.Zero : v;
+    }
+
+    public static Vector2 ClampLength(Vector2 v)
+    {
+        float len = v.Length();
+        if (float.IsNaN(len)) return Vector2.Zero;
+        return len > 1f ? v / len : v;
+    }
+}

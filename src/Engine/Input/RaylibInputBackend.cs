@@ -1,0 +1,78 @@
+using RL = Raylib_cs.Raylib;
+using RK = Raylib_cs.KeyboardKey;
+using RB = Raylib_cs.GamepadButton;
+using RA = Raylib_cs.GamepadAxis;
+using RM = Raylib_cs.MouseButton;
+
+namespace Nightlatch.Engine.Input;
+
+/// <summary>Reads keyboard, mouse and the first gamepad from the raylib window.</summary>
+public sealed class RaylibInputBackend : IInputBackend
+{
+    static readonly (Key key, RK rl)[] Keys =
+    [
+        (Key.W, RK.W), (Key.A, RK.A), (Key.S, RK.S), (Key.D, RK.D), (Key.E, RK.E), (Key.Q, RK.Q),
+        (Key.G, RK.G), (Key.F, RK.F), (Key.C, RK.C), (Key.X, RK.X),
+        (Key.Up, RK.Up), (Key.Down, RK.Down), (Key.Left, RK.Left), (Key.Right, RK.Right),
+        (Key.LeftControl, RK.LeftControl), (Key.RightControl, RK.RightControl),
+        (Key.LeftShift, RK.LeftShift), (Key.RightShift, RK.RightShift),
+        (Key.Tab, RK.Tab), (Key.Space, RK.Space), (Key.Enter, RK.Enter), (Key.Escape, RK.Escape), (Key.F11, RK.F11),
+    ];
+
+    static readonly (GamepadButton button, RB rl)[] Buttons =
+    [
+        (GamepadButton.A, RB.RightFaceDown), (GamepadButton.B, RB.RightFaceRight),
+        (GamepadButton.X, RB.RightFaceLeft), (GamepadButton.Y, RB.RightFaceUp),
+        (GamepadButton.LeftShoulder, RB.LeftTrigger1), (GamepadButton.RightShoulder, RB.RightTrigger1),
+        (GamepadButton.LeftTrigger, RB.LeftTrigger2), (GamepadButton.RightTrigger, RB.RightTrigger2),
+        (GamepadButton.LeftStick, RB.LeftThumb), (GamepadButton.RightStick, RB.RightThumb),
+        (GamepadButton.DPadUp, RB.LeftFaceUp), (GamepadButton.DPadDown, RB.LeftFaceDown),
+        (GamepadButton.DPadLeft, RB.LeftFaceLeft), (GamepadButton.DPadRight, RB.LeftFaceRight),
+        (GamepadButton.Start, RB.MiddleRight), (GamepadButton.Back, RB.MiddleLeft),
+    ];
+
+    const int Pad = 0;
+
+    public void Poll(InputState s)
+    {
+        int h = RL.GetScreenHeight();
+        var m = RL.GetMousePosition();
+        s.PointerPosition = new Vector2(m.X, h - m.Y);
+        var d = RL.GetMouseDelta();
+        s.MouseDelta = new Vector2(d.X, -d.Y);
+        Set(s.MouseButtons, MouseButton.Left, RL.IsMouseButtonDown(RM.Left));
+        Set(s.MouseButtons, MouseButton.Right, RL.IsMouseButtonDown(RM.Right));
+        Set(s.MouseButtons, MouseButton.Middle, RL.IsMouseButtonDown(RM.Middle));
+        foreach (var (key, rl) in Keys) s.SetKey(key, RL.IsKeyDown(rl));
+
+        if (!RL.IsGamepadAvailable(Pad))
+        {
+            s.GamepadButtons.Clear();
+            foreach (GamepadAxis a in Enum.GetValues<GamepadAxis>()) s.SetAxis(a, 0);
+            return;
+        }
+        foreach (var (button, rl) in Buttons) s.SetButton(button, RL.IsGamepadButtonDown(Pad, rl));
+        s.SetAxis(GamepadAxis.LeftX, RL.GetGamepadAxisMovement(Pad, RA.LeftX));
+        s.SetAxis(GamepadAxis.LeftY, -RL.GetGamepadAxisMovement(Pad, RA.LeftY));
+        s.SetAxis(GamepadAxis.RightX, RL.GetGamepadAxisMovement(Pad, RA.RightX));
+        s.SetAxis(GamepadAxis.RightY, -RL.GetGamepadAxisMovement(Pad, RA.RightY));
+        // Triggers rest at -1; read them as 0 (released) to 1 (pulled).
+        float lt = (RL.GetGamepadAxisMovement(Pad, RA.LeftTrigger) + 1f) * 0.5f;
+        float rt = (RL.GetGamepadAxisMovement(Pad, RA.RightTrigger) + 1f) * 0.5f;
+        s.SetAxis(GamepadAxis.LeftTrigger, lt);
+        s.SetAxis(GamepadAxis.RightTrigger, rt);
+        if (rt > 0.5f) s.SetButton(GamepadButton.RightTrigger, true);
+        if (lt > 0.5f) s.SetButton(GamepadButton.LeftTrigger, true);
+    }
+
+    public void ApplyPointerLock(bool locked)
+    {
+        if (locked) RL.DisableCursor();
+        else RL.EnableCursor();
+    }
+
+    static void Set(HashSet<MouseButton> set, MouseButton b, bool down)
+    {
+        if (down) set.Add(b); else set.Remove(b);
+    }
+}

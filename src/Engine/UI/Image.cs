@@ -1,0 +1,14 @@
+namespace Nightlatch.Engine.UI;
+
+/// <summary>A coloured shape or a texture on the canvas.</summary>
+public sealed class Image : Graphic
+{
+    public ImageShape Shape = ImageShape.Rect;
+    public UiTexture? Texture;
+    /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
+    public float CornerRadius = 16f;
+    /// <summary>Ring thickness as a fraction of its radius.</summary>
+    public float RingThickness = 0.2f;
+    /// <summary>Share of a circle or ring drawn, clockwise from the top (0 to 1).</summary>
+    public float FillAmount = 1f;
+}

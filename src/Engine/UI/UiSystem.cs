@@ -1,0 +1,111 @@
+using Nightlatch.Engine.Core;
+using Nightlatch.Engine.Input;
+
+namespace Nightlatch.Engine.UI;
+
+/// <summary>
+/// The canvases of the context and the routing of presses. At the start of each frame, before any
+/// Update: the topmost raycast target under the pointer takes a press (canvases by sort order, then
+/// the order they were enabled; inside a canvas, later in the hierarchy is on top); a press that
+/// hits no UI goes to the world object under the pointer (<see cref="WorldPicker"/>) and its
+/// behaviours' OnPointerDown / OnPointerUp. Then bound keys press their buttons and the devices
+/// feed the joysticks.
+/// </summary>
+public sealed partial class UiSystem : IEngineSystem
+{
+    readonly List<Canvas> _canvases = new();
+    long _serial;
+
+    /// <summary>The window size in pixels (the window sets it each frame; headless keeps 1920×1080 unless told).</summary>
+    public Vector2 ScreenSize { get; set; } = Canvas.DefaultReference;
+
+    /// <summary>
+    /// The world object under a window point (pixels, origin bottom-left), or null: a ray from the
+    /// active camera through the point, cast against colliders. Connected by the physics side.
+    /// </summary>
+    public Func<Vector2, GameObject?>? WorldPicker { get; set; }
+
+    internal void Register(Canvas c)
+    {
+        if (_canvases.Contains(c)) return;
+        c.EnableSerial = ++_serial;
+        _canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>Live canvases from bottom to top.</summary>
+    public List<Canvas> CanvasesInOrder()
+    {
+        _canvases.RemoveAll(c => c.IsDestroyed);
+        return _canvases.Where(c => c.IsActiveAndEnabled)
+            .OrderBy(c => c.SortOrder).ThenBy(c => c.EnableSerial).ToList();
+    }
+
+    public static UiRect ScreenRectOf(EngineContext ctx)
+    {
+        var s = ctx.System<UiSystem>().ScreenSize;
+        return new UiRect(0, 0, s.X, s.Y);
+    }
+
+    /// <summary>Active objects of a canvas in drawing order (parents before children); nested canvases draw on their own.</summary>
+    public static void Walk(Canvas canvas, Action<GameObject> visit)
+    {
+        Visit(canvas.Transform, true);
+
+        void Visit(Transform t, bool root)
+        {
+            var go = t.GameObject;
+            if (!go.ActiveInHierarchy) return;
+            if (!root && go.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled) return;
+            visit(go);
+            for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), false);
+        }
+    }
+
+    /// <summary>The topmost raycast target under a window point, or null.</summary>
+    public Graphic? HitTest(Vector2 screen)
+    {
+        var canvases = CanvasesInOrder();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            Graphic? top = null;
+            Walk(canvases[c], go =>
+            {
+                foreach (var g in go.GetComponents<Graphic>())
+                    if (g.RaycastTarget && g.IsActiveAndEnabled && g.RectTransform.ScreenRect.Contains(screen)) top = g;
+            });
+            if (top is not null) return top;
+        }
+        return null;
+    }
+
+    public void FrameStart(float dt)
+    {
+        var input = EngineContext.Current.System<InputSystem>();
+        input.EnsurePolled();
+        RoutePointer(input);
+        PressBoundButtons(input);
+        FeedJoysticks(input);
+    }
+
+    void PressBoundButtons(InputSystem input)
+    {
+        foreach (var canvas in CanvasesInOrder())
+            Walk(canvas, go =>
+            {
+                foreach (var b in go.GetComponents<Button>())
+                    if (b.IsActiveAndEnabled && b.Bindings.Count > 0) b.BindingState(input.AnyDown(b.Bindings, input.Current));
+            });
+    }
+
+    void FeedJoysticks(InputSystem input)
+    {
+        foreach (var canvas in CanvasesInOrder())
+            Walk(canvas, go =>
+            {
+                foreach (var j in go.GetComponents<Joystick>())
+                    if (j.IsActiveAndEnabled) j.Feed(input);
+            });
+    }
+}
