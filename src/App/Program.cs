@@ -37,7 +37,7 @@ public static class Program
         SceneManager.LoadSceneImmediate(scene);
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
-        int code = HeadlessRunner.Run(options, loop, bench);
+        int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
         if (bench is not null)
         {
             foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);

@@ -16,6 +16,7 @@ public static class ContentRegistry
             _done = true;
             var scenes = SceneRegistry.Shared;
             scenes.Register(new SampleScene());
+            scenes.Register(new RenderDemo());
         }
     }
 }

@@ -8,6 +8,7 @@ global using Nightlatch.Engine.Physics;
 global using Nightlatch.Engine.Services;
 global using Nightlatch.Engine.Input;
 global using Nightlatch.Engine.UI;
+global using Nightlatch.Engine.Rendering;
 global using Xunit;
 global using Random = Nightlatch.Engine.Core.Random;
 

@@ -1,0 +1,125 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Nightlatch.Engine.Diagnostics;
+using Nightlatch.Engine.Rendering;
+using Nightlatch.Engine.Rendering.Gpu;
+using Raylib_cs;
+
+namespace Nightlatch;
+
+/// <summary>
+/// Runs the game loop in a resizable window with the real frame time: logic, world, overlays (UI),
+/// debug lines. F11 toggles fullscreen, F3 the debug lines. Closing the window or --frames ends the run.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>Frames the bare baseline loop of --bench draws.</summary>
+    const int BaselineFrames = 300;
+
+    public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        // --bench measures the frame itself, so it must not wait for the display.
+        if (bench is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Width, o.Height, "Nightlatch");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("nightlatch: no window could be opened (is a display available?); try --headless");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (o.Fullscreen) ToggleFullscreen();
+
+        var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
+        int frames = 0;
+        int graphicsRaw = int.MinValue;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Visible = !DebugLines.Visible;
+
+                double now = clock.Elapsed.TotalSeconds;
+                float dt = frames == 0 ? HeadlessRunner.Step : (float)(now - last);
+                last = now;
+
+                long f0 = Stopwatch.GetTimestamp();
+                loop.Step(dt);
+                ApplyGraphicsSetting(loop.Context, renderer, ref graphicsRaw);
+                long r0 = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                renderer.Render(loop.Context);
+                WorldRenderer.DrawOverlays(loop.Context);
+                bool lastFrame = o.Frames is int n && frames + 1 >= n;
+                if (lastFrame && o.Screenshot is not null) Screenshot(o.Screenshot);
+                Raylib.EndDrawing();
+                DebugLines.Clear();
+                long f1 = Stopwatch.GetTimestamp();
+                frames++;
+
+                if (bench is not null)
+                {
+                    var t = loop.LastTimings;
+                    bench.Add("update", t.Update);
+                    bench.Add("physics", t.Physics);
+                    bench.Add("render", Ms(f1 - r0));
+                    bench.Add("frame", Ms(f1 - f0));
+                    bench.Add("drawcalls", renderer.StaticDrawCalls);
+                }
+                if (lastFrame || Application.QuitRequested) break;
+            }
+            if (bench is not null) RenderBaseline.Measure(loop.Context, renderer, bench, BaselineFrames);
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>Follows the "graphics" setting (0 low, 1 normal, 2 high), so a menu change shows at once.</summary>
+    static void ApplyGraphicsSetting(EngineContext ctx, WorldRenderer renderer, ref int lastRaw)
+    {
+        int raw = ctx.FindService<SettingsStore>()?.GetInt(GraphicsQualityRules.SettingKey, (int)GraphicsQuality.Normal) ?? (int)GraphicsQuality.Normal;
+        if (raw == lastRaw) return;
+        lastRaw = raw;
+        renderer.Quality = GraphicsQualityRules.FromSetting(raw);
+    }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+        Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Writes the frame drawn so far as a PNG at the given path (made absolute; folders created).</summary>
+    static void Screenshot(string file)
+    {
+        try
+        {
+            string path = Path.GetFullPath(file);
+            if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) path += ".png";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Rlgl.DrawRenderBatchActive();
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, path);
+            Raylib.UnloadImage(img);
+            if (!ok) Debug.LogError($"screenshot: could not write '{path}'");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"screenshot: could not write '{file}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Nightlatch.Engine.Core;
+using Raylib_cs;
+using Color = Nightlatch.Engine.Core.Color;
+
+namespace Nightlatch.Engine.Rendering.Gpu;
+
+public sealed partial class WorldRenderer
+{
+    EngineContext? _ctx;
+
+    /// <summary>Lines, 3D text, sprites and particles, after the meshes of the pass.</summary>
+    void DrawExtras(RenderWorld world, Camera cam, ViewVolume view)
+    {
+        if (world.Drawables.Count == 0) return;
+        var cam3d = view.ToCamera3D();
+        foreach (var d in world.Drawables)
+        {
+            if (!d.IsVisible) continue;
+            switch (d)
+            {
+                case LineRenderer line: DrawLine(line, view); break;
+                case SpriteRenderer sprite: DrawSprite(sprite, cam3d); break;
+                case ParticleBurst burst: DrawParticles(burst, world.Settings); break;
+                case TextMesh text: DrawText3D(text); break;
+            }
+            DrawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    static void DrawLine(LineRenderer line, ViewVolume view)
+    {
+        var color = RaylibSpace.Color(line.Color);
+        float half = MathF.Max(line.Width, 0.001f) * 0.5f;
+        for (int i = 0; i + 1 < line.PositionCount; i++)
+        {
+            var a = line.WorldPoint(i);
+            var b = line.WorldPoint(i + 1);
+            // A ribbon turned towards the eye, two-sided.
+            var side = Vector3.Cross(b - a, view.Position - a);
+            if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(b - a, Vector3.UnitY);
+            side = side.LengthSquared() < 1e-12f ? Vector3.UnitX * half : Vector3.Normalize(side) * half;
+            var p0 = RaylibSpace.Point(a - side); var p1 = RaylibSpace.Point(a + side);
+            var p2 = RaylibSpace.Point(b + side); var p3 = RaylibSpace.Point(b - side);
+            Raylib.DrawTriangle3D(p0, p1, p2, color); Raylib.DrawTriangle3D(p0, p2, p1, color);
+            Raylib.DrawTriangle3D(p0, p2, p3, color); Raylib.DrawTriangle3D(p0, p3, p2, color);
+        }
+    }
+
+    void DrawSprite(SpriteRenderer s, Camera3D cam3d)
+    {
+        var tex = s.Texture is null ? _white : _gpu.Texture(s.Texture);
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        var pos = RaylibSpace.Point(s.Transform.Position);
+        var up = s.Billboard ? cam3d.Up : RaylibSpace.Direction(s.Transform.Up);
+        Raylib.DrawBillboardPro(cam3d, tex, src, pos, up, s.Size, s.Size * 0.5f, 0f, RaylibSpace.Color(s.Color));
+    }
+
+    static void DrawParticles(ParticleBurst burst, RenderSettingsData settings)
+    {
+        // Unlit cubes: a glowing burst keeps its colour, others take a share of the room's ambient light.
+        var tint = burst.Emissive ? Color.White : Color.Lerp(settings.AmbientColor, Color.White, 0.6f);
+        foreach (var p in burst.Live)
+        {
+            float fade = 1f - p.Age / p.Life;
+            var c = new Color(burst.Color.R * tint.R, burst.Color.G * tint.G, burst.Color.B * tint.B, burst.Color.A * fade);
+            float size = p.Size * (burst.Emissive ? fade : 1f);
+            Raylib.DrawCube(RaylibSpace.Point(p.Position), size, size, size, RaylibSpace.Color(c));
+        }
+    }
+
+    void DrawText3D(TextMesh t)
+    {
+        Font font = Raylib.GetFontDefault();
+        if (_ctx?.FindService<IWorldFontSource>() is { } source && source.TryGetFont(t.Text, out var f)) font = f;
+        const float pixels = 32f;
+        var size = Raylib.MeasureTextEx(font, t.Text, pixels, 2f);
+        var offset = t.Anchor switch
+        {
+            TextAnchor3D.UpperLeft => Vector2.Zero,
+            TextAnchor3D.UpperCenter => new Vector2(size.X * 0.5f, 0),
+            TextAnchor3D.LowerCenter => new Vector2(size.X * 0.5f, size.Y),
+            _ => size * 0.5f,
+        };
+        // Text is laid out in pixels with y down; scale it to world units on the object's plane.
+        float k = t.CharacterSize / pixels;
+        var local = Matrix4x4.CreateTranslation(-offset.X, -offset.Y, 0) * Matrix4x4.CreateScale(k, -k, 1f) * Matrix4x4.CreateRotationY(MathF.PI);
+        var m = RaylibSpace.Matrix(local * t.Transform.LocalToWorld);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(m);
+        Raylib.DrawTextEx(font, t.Text, Vector2.Zero, pixels, 2f, RaylibSpace.Color(t.Color));
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+}

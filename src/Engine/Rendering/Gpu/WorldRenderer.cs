@@ -1,0 +1,178 @@
+using Nightlatch.Engine.Core;
+using Raylib_cs;
+using Color = Nightlatch.Engine.Core.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Nightlatch.Engine.Rendering.Gpu;
+
+/// <summary>
+/// Draws a context's render world in a raylib window: cameras with targets first, then the active
+/// camera at the internal resolution, scaled up without smoothing. Created only once a window exists.
+/// </summary>
+public sealed unsafe partial class WorldRenderer : IDisposable
+{
+    readonly GpuResources _gpu = new();
+    readonly LitShader _shader;
+    RlMaterial _material;
+    Texture2D _white;
+    RenderTexture2D _world;
+    int _worldW, _worldH;
+    readonly List<Light> _lightScratch = new();
+    readonly List<MeshRenderer> _transparent = new();
+    readonly StaticBatchSet _static = new();
+
+    /// <summary>Number of merged static meshes.</summary>
+    public int BatchCount => _static.Batches.Count;
+
+    /// <summary>The merged static geometry (the --bench baseline draws it too).</summary>
+    public IReadOnlyList<StaticBatch> Batches => _static.Batches;
+
+    public WorldRenderer()
+    {
+        _shader = new LitShader();
+        if (!_shader.Valid) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
+        _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[0].Texture;
+        if (_shader.Valid) _material.Shader = _shader.Shader;
+        _static.Released = _gpu.Release;
+    }
+
+    /// <summary>World quality; the window sets it from the "graphics" setting.</summary>
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.Normal;
+
+    /// <summary>Draw calls of the last frame: all of them, and those of merged static geometry.</summary>
+    public int DrawCalls { get; private set; }
+    public int StaticDrawCalls { get; private set; }
+
+    /// <summary>Size of the last world picture.</summary>
+    public (int Width, int Height) WorldSize => (_worldW, _worldH);
+
+    /// <summary>Draws the world for this frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(EngineContext ctx)
+    {
+        _ctx = ctx;
+        var world = ctx.System<RenderWorld>();
+        int sw = Math.Max(1, Raylib.GetRenderWidth());
+        int sh = Math.Max(1, Raylib.GetRenderHeight());
+        world.ScreenSize = new Vector2(sw, sh);
+        DrawCalls = 0;
+        StaticDrawCalls = 0;
+        _static.Update(world);
+
+        foreach (var cam in world.Cameras.ToArray())
+        {
+            if (cam.TargetTexture is null || !cam.IsActiveAndEnabled) continue;
+            var rt = _gpu.Target(cam.TargetTexture);
+            Raylib.BeginTextureMode(rt);
+            DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height);
+            Raylib.EndTextureMode();
+        }
+
+        var active = world.ActiveCamera;
+        EnsureWorldTarget(sw, sh);
+        Raylib.BeginTextureMode(_world);
+        if (active is null) Raylib.ClearBackground(RaylibSpace.Color(world.Settings.SkyColor));
+        else DrawPass(world, active, _worldW, _worldH);
+        Raylib.EndTextureMode();
+
+        // Render textures are stored bottom-up: flip while scaling to the window.
+        var src = new Rectangle(0, 0, _worldW, -_worldH);
+        Raylib.DrawTexturePro(_world.Texture, src, new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
+    public static void DrawOverlays(EngineContext ctx)
+    {
+        int sw = Math.Max(1, Raylib.GetRenderWidth());
+        int sh = Math.Max(1, Raylib.GetRenderHeight());
+        foreach (var o in ctx.Systems.OfType<IScreenOverlay>().OrderBy(o => o.OverlayOrder))
+        {
+            try { o.DrawOverlay(sw, sh); }
+            catch (Exception e) { Debug.LogError($"overlay {o.GetType().Name} failed: {e}"); }
+        }
+    }
+
+    void EnsureWorldTarget(int sw, int sh)
+    {
+        var (w, h) = GraphicsQualityRules.InternalSize(sw, sh, Quality);
+        if (w == _worldW && h == _worldH && _world.Id != 0) return;
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _world = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_world.Texture, TextureFilter.Point);
+        _worldW = w;
+        _worldH = h;
+    }
+
+    void DrawPass(RenderWorld world, Camera cam, int width, int height)
+    {
+        var s = world.Settings;
+        Raylib.ClearBackground(RaylibSpace.Color(cam.BackgroundColor ?? s.SkyColor));
+        var view = new ViewVolume(cam, (float)width / height);
+        Rlgl.SetClipPlanes(cam.Near, cam.Far);
+        Raylib.BeginMode3D(view.ToCamera3D());
+        _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
+
+        foreach (var b in _static.Batches)
+        {
+            if (b.Broken || !view.Sees(b.Bounds)) continue;
+            DrawOne(world, b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds);
+            StaticDrawCalls++;
+        }
+
+        _transparent.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (r.Batch is not null || !r.IsVisible) continue;
+            if (r.Material!.Transparent) { _transparent.Add(r); continue; }
+            var bounds = r.WorldBounds;
+            if (!view.Sees(bounds)) continue;
+            DrawOne(world, r.Mesh!, r.Material, r.Transform.LocalToWorld, bounds);
+        }
+
+        if (_transparent.Count > 0)
+        {
+            var eye = cam.Transform.Position;
+            _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
+            Rlgl.DisableDepthMask();
+            foreach (var r in _transparent)
+            {
+                var bounds = r.WorldBounds;
+                if (view.Sees(bounds)) DrawOne(world, r.Mesh!, r.Material!, r.Transform.LocalToWorld, bounds);
+            }
+            Rlgl.EnableDepthMask();
+        }
+
+        DrawExtras(world, cam, view);
+        if (DebugLines.Visible)
+            foreach (var seg in DebugLines.Segments)
+                Raylib.DrawLine3D(RaylibSpace.Point(seg.A), RaylibSpace.Point(seg.B), RaylibSpace.Color(seg.Color));
+        Raylib.EndMode3D();
+    }
+
+    void DrawOne(RenderWorld world, Mesh mesh, Material m, Matrix4x4 transform, Bounds bounds)
+    {
+        if (!_gpu.TryMesh(mesh, out var gpu)) return;
+        bool flip = false;
+        Texture2D tex = _white;
+        if (m.RenderTarget is { } rt) { tex = _gpu.Target(rt).Texture; flip = true; }
+        else if (m.Texture is { } t) tex = _gpu.Texture(t);
+        _material.Maps[0].Texture = tex;
+        _material.Maps[0].Color = RaylibSpace.Color(m.Color);
+        _shader.SetMaterial(m, flip, m.Transparent ? 0f : 0.5f);
+        LightPicker.Local(world.Lights, bounds, _lightScratch);
+        _shader.SetLights(_lightScratch);
+        Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
+        DrawCalls++;
+    }
+
+    internal bool TryGpuMesh(Mesh mesh, out Raylib_cs.Mesh gpu) => _gpu.TryMesh(mesh, out gpu);
+
+    public void Dispose()
+    {
+        _static.Clear();
+        _gpu.UnloadAll();
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _world = default;
+        _shader.Unload();
+    }
+}

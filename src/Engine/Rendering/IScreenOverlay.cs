@@ -1,0 +1,16 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>
+/// A system that draws over the world at the window's native resolution (the UI canvas, the HUD).
+/// The window calls every such system of the context once per frame, after the world, in order of
+/// <see cref="OverlayOrder"/>.
+/// </summary>
+public interface IScreenOverlay
+{
+    int OverlayOrder => 0;
+
+    /// <summary>Draws in screen pixels; called only in a window, between the world and the frame's end.</summary>
+    void DrawOverlay(int screenWidth, int screenHeight);
+}

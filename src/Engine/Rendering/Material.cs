@@ -1,0 +1,23 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>How a surface looks: tint, texture, glow. Renderers sharing one material merge when static.</summary>
+public sealed class Material
+{
+    public Material(string name = "Material") => Name = name;
+
+    public string Name { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public TextureData? Texture { get; set; }
+    /// <summary>A camera's render target shown on this surface (monitors); wins over Texture.</summary>
+    public RenderTarget? RenderTarget { get; set; }
+    /// <summary>Light the surface gives off by itself (bulbs, screens), added after lighting.</summary>
+    public Color Emission { get; set; } = Color.Black;
+    /// <summary>Drawn at its colour, ignoring lights (fog still applies).</summary>
+    public bool Unlit { get; set; }
+    /// <summary>Alpha-blended and drawn after the opaque world.</summary>
+    public bool Transparent { get; set; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,66 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering.Primitives;
+
+/// <summary>Collects vertices and triangles; each triangle is wound to face its intended side.</summary>
+public sealed class MeshBuilder
+{
+    readonly List<Vector3> _pos = new();
+    readonly List<Vector3> _nrm = new();
+    readonly List<Vector2> _uv = new();
+    readonly List<Color> _col = new();
+    readonly List<int> _idx = new();
+    bool _anyColor;
+
+    public int VertexCount => _pos.Count;
+
+    public int Vertex(Vector3 p, Vector3 n, Vector2 uv, Color? color = null)
+    {
+        _pos.Add(p);
+        _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+        _uv.Add(uv);
+        _col.Add(color ?? Color.White);
+        _anyColor |= color is not null;
+        return _pos.Count - 1;
+    }
+
+    /// <summary>A triangle facing <paramref name="facing"/>: clockwise seen from that side, the world's front-face rule.</summary>
+    public void Triangle(int a, int b, int c, Vector3 facing)
+    {
+        var n = Vector3.Cross(_pos[b] - _pos[a], _pos[c] - _pos[a]);
+        if (Vector3.Dot(n, facing) < 0) (b, c) = (c, b);
+        _idx.Add(a); _idx.Add(b); _idx.Add(c);
+    }
+
+    /// <summary>A flat quad from four corners in order around its edge, with uvs in world units (metres per tile).</summary>
+    public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color? color = null)
+    {
+        int a = Vertex(p0, normal, uv0, color), b = Vertex(p1, normal, uv1, color);
+        int c = Vertex(p2, normal, uv2, color), d = Vertex(p3, normal, uv3, color);
+        Triangle(a, b, c, normal);
+        Triangle(a, c, d, normal);
+    }
+
+    /// <summary>A quad whose uvs follow its own edges: u along p0→p1, v along p0→p3, one unit per metre.</summary>
+    public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Color? color = null)
+    {
+        float w = Vector3.Distance(p0, p1), h = Vector3.Distance(p0, p3);
+        Quad(p0, p1, p2, p3, normal, new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0), new Vector2(0, 0), color);
+    }
+
+    /// <summary>An axis-aligned box between two corners, each face with its own uvs tiling in metres.</summary>
+    public void Box(Vector3 min, Vector3 max, Color? color = null)
+    {
+        var (x0, y0, z0) = (min.X, min.Y, min.Z);
+        var (x1, y1, z1) = (max.X, max.Y, max.Z);
+        Quad(new(x0, y0, z0), new(x1, y0, z0), new(x1, y1, z0), new(x0, y1, z0), -Vector3.UnitZ, color); // front (-Z)
+        Quad(new(x1, y0, z1), new(x0, y0, z1), new(x0, y1, z1), new(x1, y1, z1), Vector3.UnitZ, color);  // back
+        Quad(new(x0, y0, z1), new(x0, y0, z0), new(x0, y1, z0), new(x0, y1, z1), -Vector3.UnitX, color); // left
+        Quad(new(x1, y0, z0), new(x1, y0, z1), new(x1, y1, z1), new(x1, y1, z0), Vector3.UnitX, color);  // right
+        Quad(new(x0, y1, z0), new(x1, y1, z0), new(x1, y1, z1), new(x0, y1, z1), Vector3.UnitY, color);  // top
+        Quad(new(x0, y0, z1), new(x1, y0, z1), new(x1, y0, z0), new(x0, y0, z0), -Vector3.UnitY, color); // bottom
+    }
+
+    public Mesh Build(string name)
+        => new(name, _pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _anyColor ? _col.ToArray() : null, _idx.ToArray());
+}

@@ -1,0 +1,13 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>A scene's ambient light, sky and fog.</summary>
+public sealed class RenderSettingsData
+{
+    public Color AmbientColor { get; set; } = new(0.18f, 0.18f, 0.2f);
+    public Color SkyColor { get; set; } = new(0.03f, 0.03f, 0.05f);
+    public Color FogColor { get; set; } = new(0.03f, 0.03f, 0.05f);
+    /// <summary>Exponential fog: visibility is exp(-density × distance); 0 turns fog off.</summary>
+    public float FogDensity { get; set; }
+}

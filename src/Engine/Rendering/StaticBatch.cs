@@ -1,0 +1,22 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>Static renderers of one material and one area of the level, merged into a single world-space mesh.</summary>
+public sealed class StaticBatch
+{
+    internal StaticBatch(Material material, Mesh mesh, List<MeshRenderer> members)
+    {
+        Material = material;
+        Mesh = mesh;
+        Members = members;
+    }
+
+    public Material Material { get; }
+    public Mesh Mesh { get; }
+    public IReadOnlyList<MeshRenderer> Members { get; }
+    public Bounds Bounds => Mesh.Bounds;
+
+    /// <summary>Set when a member moved or hid: the batch is rebuilt without it.</summary>
+    internal bool Broken { get; set; }
+}

@@ -1,0 +1,105 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>
+/// Merges static renderers per material and per area of the level (so each batch still gets its
+/// nearest lights), keeping each merged mesh under the 16-bit index limit of the GPU meshes.
+/// </summary>
+public static class StaticBatcher
+{
+    /// <summary>Side of the square areas (metres) static geometry is grouped by.</summary>
+    public const float CellSize = 16f;
+    /// <summary>Vertices one merged mesh may hold.</summary>
+    public const int MaxVertices = 65000;
+
+    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers)
+    {
+        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
+        var order = new List<(Material, int, int)>();
+        foreach (var r in renderers)
+        {
+            if (!r.Static || !r.IsVisible || r.Material!.Transparent || r.Material.RenderTarget is not null) continue;
+            if (r.Mesh!.VertexCount > MaxVertices) continue; // drawn on its own
+            var c = r.WorldBounds.Center;
+            var key = (r.Material, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list))
+            {
+                groups[key] = list = new List<MeshRenderer>();
+                order.Add(key);
+            }
+            list.Add(r);
+        }
+
+        var batches = new List<StaticBatch>();
+        foreach (var key in order)
+        {
+            var list = groups[key];
+            int start = 0;
+            while (start < list.Count)
+            {
+                int verts = 0;
+                int end = start;
+                while (end < list.Count && verts + list[end].Mesh!.VertexCount <= MaxVertices)
+                {
+                    verts += list[end].Mesh!.VertexCount;
+                    end++;
+                }
+                var members = list.GetRange(start, end - start);
+                batches.Add(new StaticBatch(key.Item1, Merge(key.Item1.Name, members), members));
+                start = end;
+            }
+        }
+        foreach (var b in batches)
+            foreach (var m in b.Members)
+            {
+                m.Batch = b;
+                m.BatchedVersion = m.Transform.Version;
+            }
+        return batches;
+    }
+
+    /// <summary>One mesh in world space holding every member's triangles.</summary>
+    public static Mesh Merge(string name, IReadOnlyList<MeshRenderer> members)
+    {
+        int vCount = 0, iCount = 0;
+        bool anyColors = false;
+        foreach (var m in members)
+        {
+            vCount += m.Mesh!.VertexCount;
+            iCount += m.Mesh.Indices.Length;
+            anyColors |= m.Mesh.Colors is not null;
+        }
+        var pos = new Vector3[vCount];
+        var nrm = new Vector3[vCount];
+        var uv = new Vector2[vCount];
+        var col = anyColors ? new Color[vCount] : null;
+        var idx = new int[iCount];
+        int v = 0, i = 0;
+        foreach (var m in members)
+        {
+            var mesh = m.Mesh!;
+            var world = m.Transform.LocalToWorld;
+            var normalMatrix = Matrix4x4.Invert(world, out var inv) ? Matrix4x4.Transpose(inv) : world;
+            // A mirroring scale turns the triangles inside out; flip them back.
+            bool mirrored = world.GetDeterminant() < 0;
+            for (int k = 0; k < mesh.VertexCount; k++)
+            {
+                pos[v + k] = Vector3.Transform(mesh.Positions[k], world);
+                var n = Vector3.TransformNormal(mesh.Normals[k], normalMatrix);
+                nrm[v + k] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+                uv[v + k] = mesh.Uvs[k];
+                if (col is not null) col[v + k] = mesh.Colors?[k] ?? Color.White;
+            }
+            var src = mesh.Indices;
+            for (int k = 0; k < src.Length; k += 3)
+            {
+                idx[i++] = src[k] + v;
+                idx[i++] = (mirrored ? src[k + 2] : src[k + 1]) + v;
+                idx[i++] = (mirrored ? src[k + 1] : src[k + 2]) + v;
+            }
+            v += mesh.VertexCount;
+        }
+        return new Mesh("batch:" + name, pos, nrm, uv, col, idx);
+    }
+}
