@@ -134,9 +134,18 @@ public sealed partial class CharacterController
         if (rise < 1e-3f) return null;
         var raised = pos + Vector3.UnitY * rise;
         var moved = Slide(world, raised, across, r, half, cosLimit, horizontal: true, ref flags);
-        if (!world.SweepCapsule(this, moved, r, half, -Vector3.UnitY, rise + Contact * 2f, out float down, out var n, out _))
+        if (!world.SweepCapsule(this, moved, r, half, -Vector3.UnitY, rise + Contact * 2f, out float down, out var n, out _, out var at))
             return null; // nothing to stand on after the step: walk off normally instead
-        if (n.Y < cosLimit) return null;
+        // Resting on the ledge's edge is fine when flat ground lies just beyond it; a steep slope is not a step.
+        float groundY = at.Y;
+        if (n.Y < cosLimit)
+        {
+            var ahead = across.LengthSquared() > 0f ? Vector3.Normalize(across) * 0.02f : Vector3.Zero;
+            if (!(n.Y > 0.05f) || !world.GroundBelow(this, at + ahead, cosLimit, out groundY)) return null;
+        }
+        // No higher than the step offset above the feet where the move began (no climbing by ratchet).
+        float feet = pos.Y - half - r - Contact;
+        if (groundY - feet > StepOffset + Contact) return null;
         return moved - Vector3.UnitY * MathF.Max(0f, down - Contact);
     }
 }

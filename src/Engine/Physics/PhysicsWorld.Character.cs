@@ -8,9 +8,18 @@ namespace Nightlatch.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    readonly DynamicTree.SweepCastFilterPost _sweepPost;
+    readonly DynamicTree.RayCastFilterPre _groundPre;
     Collider? _sweepSelf;
+    JVector _sweepDir;
+
+    // A surface the sweep only grazes (touching, moving along it) does not stop the move.
+    bool SweepPostFilter(DynamicTree.SweepCastResult r)
+        => MathF.Abs(JVector.Dot(r.Normal, _sweepDir)) > 0.02f;
 
     /// <summary>What stops a character: solid colliders that are not dynamic bodies, and not itself.</summary>
+    bool GroundPreFilter(IDynamicTreeProxy proxy) => SweepPreFilter(proxy);
+
     bool SweepPreFilter(IDynamicTreeProxy proxy)
         => proxy is IColliderShape cs && Blocks(cs.Collider, _sweepSelf);
 
@@ -20,7 +29,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Sweeps an upright capsule; the distance to the first blocking surface and its normal (facing the capsule).</summary>
     internal bool SweepCapsule(Collider self, Vector3 center, float radius, float halfLength, Vector3 dir, float distance,
         out float hitDistance, out Vector3 normal, out Collider? hitCollider)
+        => SweepCapsule(self, center, radius, halfLength, dir, distance, out hitDistance, out normal, out hitCollider, out _);
+
+    internal bool SweepCapsule(Collider self, Vector3 center, float radius, float halfLength, Vector3 dir, float distance,
+        out float hitDistance, out Vector3 normal, out Collider? hitCollider, out Vector3 point)
     {
+        point = default;
         hitDistance = distance;
         normal = default;
         hitCollider = null;
@@ -29,8 +43,9 @@ public sealed partial class PhysicsWorld
         var ori = JQuaternion.Identity;
         var pos = center.ToJitter();
         var d = dir.ToJitter();
-        bool hit = Tree.SweepCastCapsule(radius, halfLength, ori, pos, d, distance, _sweepPre, null,
-            out var proxy, out _, out _, out var n, out float lambda);
+        _sweepDir = d;
+        bool hit = Tree.SweepCastCapsule(radius, halfLength, ori, pos, d, distance, _sweepPre, _sweepPost,
+            out var proxy, out _, out var pointB, out var n, out float lambda);
         _sweepSelf = null;
         if (!hit || proxy is not IColliderShape cs) return false;
         hitDistance = MathF.Max(0f, lambda);
@@ -39,13 +54,28 @@ public sealed partial class PhysicsWorld
         normal = len > 1e-6f ? normal / len : -dir;
         if (Vector3.Dot(normal, dir) > 0f) normal = -normal;
         hitCollider = cs.Collider;
+        point = pointB.ToNumerics();
         return true;
+    }
+
+    /// <summary>Whether a short ray down from just above the point meets ground no steeper than the limit.</summary>
+    internal bool GroundBelow(Collider self, Vector3 point, float cosLimit, out float groundY)
+    {
+        groundY = point.Y;
+        _sweepSelf = self;
+        _mask = LayerMask.Everything;
+        var origin = point + Vector3.UnitY * 0.05f;
+        bool hit = Tree.RayCast(origin.ToJitter(), (-Vector3.UnitY).ToJitter(), 0.1f, _groundPre, _post, out _, out var n, out float lambda);
+        _sweepSelf = null;
+        if (hit) groundY = origin.Y - lambda;
+        return hit && n.Y >= cosLimit;
     }
 
     /// <summary>Pushes an upright capsule out of the solid shapes it overlaps; nudges dynamic bodies it touches.</summary>
     internal Vector3 Depenetrate(Collider self, Vector3 center, float radius, float halfLength, float margin, bool nudge)
     {
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        // Tested a margin wider, so the capsule ends each move that much clear of everything.
+        var capsule = SupportPrimitives.CreateCapsule(radius + margin, halfLength);
         var identity = JQuaternion.Identity;
         for (int iter = 0; iter < 4; iter++)
         {
@@ -68,7 +98,7 @@ public sealed partial class PhysicsWorld
                 var push = n.ToNumerics();
                 if (Blocks(other, self))
                 {
-                    center += push * (pen + margin * 0.5f);
+                    center += push * (pen + 1e-4f);
                     moved = true;
                 }
                 else if (nudge && other.Host?.Body is { } rb)

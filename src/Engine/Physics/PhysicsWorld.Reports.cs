@@ -141,8 +141,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Before the step, so a landing reports the speed it landed with.
     static Vector3 VelocityOf(Collider c)
-        => c.Host?.Body is { } b ? b.Velocity.ToNumerics() : c is CharacterController cc ? cc.Velocity : Vector3.Zero;
+        => c.Host is { } r ? r.VelocityBeforeStep : c is CharacterController cc ? cc.Velocity : Vector3.Zero;
 
     /// <summary>To the collider's own object, and to its Rigidbody's object when that is another one.</summary>
     void SendTo(Collider self, Action<Behaviour> call, string what)
@@ -188,7 +189,7 @@ public sealed partial class PhysicsWorld
                 var c0 = data.Contact0;
                 var b1 = arbiter.Body1;
                 var point = (b1.Position + c0.RelativePosition1).ToNumerics();
-                var normal = c0.Normal.ToNumerics(); // from body 2 towards body 1
+                var normal = -c0.Normal.ToNumerics(); // now from body 2 towards body 1
                 if (!ReferenceEquals(sa.RigidBody, b1)) normal = -normal;
                 _touchingNow[key] = new Pair { A = ca.Collider, B = cb.Collider, Point = point, Normal = normal };
             }

@@ -29,6 +29,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _pre = PreFilter;
         _post = PostFilter;
         _sweepPre = SweepPreFilter;
+        _sweepPost = SweepPostFilter;
+        _groundPre = GroundPreFilter;
     }
 
     public Vector3 Gravity
@@ -187,6 +189,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         body.Orientation = tr.Rotation.ToJitter();
         body.MotionType = r.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = r.UseGravity;
+        body.Damping = (0f, 0f); // Drag and AngularDrag do this, per second rather than per step
         body.SetMassInertia(r.Mass);
         r.Body = body;
         r.Registered = true;
@@ -270,6 +273,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         for (int i = 0; i < _bodies.Count; i++)
         {
             var r = _bodies[i];
+            r.VelocityBeforeStep = r.Body!.Velocity.ToNumerics();
             if (r.IsKinematic || !r.Body!.IsActive) continue;
             if (r.Drag > 0f) r.Body.Velocity *= 1f / (1f + r.Drag * dt);
             if (r.AngularDrag > 0f) r.Body.AngularVelocity *= 1f / (1f + r.AngularDrag * dt);

@@ -26,6 +26,7 @@ public sealed class Rigidbody : Behaviour
     internal int ListIndex = -1;
     internal JBody? Body;
     internal long SyncedVersion = -1;
+    internal Vector3 VelocityBeforeStep;
 
     /// <summary>Mass in kilograms (at least 0.0001).</summary>
     public float Mass
