@@ -9,4 +9,5 @@ global using Nightlatch.Engine.Services;
 global using Nightlatch.Engine.Input;
 global using Nightlatch.Engine.UI;
 global using Nightlatch.Engine.Rendering;
+global using Nightlatch.Engine.Navigation;
 global using Random = Nightlatch.Engine.Core.Random;

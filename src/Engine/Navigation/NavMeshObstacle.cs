@@ -1,0 +1,80 @@
+using Nightlatch.Engine.Core;
+
+namespace Nightlatch.Engine.Navigation;
+
+public enum NavMeshObstacleShape { Box, Cylinder }
+
+/// <summary>
+/// A shape agents keep out of. While it is enabled and its object active, a carving obstacle cuts its
+/// footprint (grown by each agent's radius) out of the mesh, so a locked door's opening closes until game
+/// code switches the obstacle off. Paths of agents re-plan when an obstacle appears, moves or goes.
+/// </summary>
+public sealed class NavMeshObstacle : Behaviour
+{
+    NavMeshObstacleShape _shape = NavMeshObstacleShape.Box;
+    Vector3 _center;
+    Vector3 _size = Vector3.One;
+    float _radius = 0.5f, _height = 2f;
+    bool _carve = true;
+
+    internal long SeenTransformVersion = -1;
+
+    public NavMeshObstacleShape Shape { get => _shape; set { _shape = value; Changed(); } }
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center { get => _center; set { _center = value; Changed(); } }
+    /// <summary>Box size in local units.</summary>
+    public Vector3 Size { get => _size; set { _size = value; Changed(); } }
+    /// <summary>Cylinder radius in local units.</summary>
+    public float Radius { get => _radius; set { _radius = value; Changed(); } }
+    /// <summary>Cylinder height in local units.</summary>
+    public float Height { get => _height; set { _height = value; Changed(); } }
+    /// <summary>Cut the mesh (true), or only push agents away locally (false).</summary>
+    public bool Carve { get => _carve; set { _carve = value; Changed(); } }
+
+    public override void OnEnable() => Context.System<NavMeshSystem>().AddObstacle(this);
+    public override void OnDisable() => Context.System<NavMeshSystem>().RemoveObstacle(this);
+
+    void Changed()
+    {
+        if (IsActiveAndEnabled) Context.FindSystem<NavMeshSystem>()?.ObstacleChanged();
+    }
+
+    /// <summary>The shape in world space, flattened: centre, unit axes in (x, z), half sizes, radius, vertical range.</summary>
+    internal void GetFootprint(out Vector3 center, out Vector2 axisX, out Vector2 axisZ, out float halfX, out float halfZ,
+        out float radius, out float minY, out float maxY)
+    {
+        var t = Transform;
+        var m = t.LocalToWorld;
+        var s = t.LossyScale;
+        center = Vector3.Transform(_center, m);
+        axisX = Flat(t.Right, Vector2.UnitX);
+        axisZ = Flat(t.Forward, Vector2.UnitY);
+        halfX = MathF.Abs(_size.X * s.X) * 0.5f;
+        halfZ = MathF.Abs(_size.Z * s.Z) * 0.5f;
+        radius = MathF.Abs(_radius) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z));
+        if (_shape == NavMeshObstacleShape.Cylinder)
+        {
+            float h = MathF.Abs(_height * s.Y) * 0.5f;
+            minY = center.Y - h;
+            maxY = center.Y + h;
+            return;
+        }
+        minY = float.MaxValue;
+        maxY = float.MinValue;
+        var half = _size * 0.5f;
+        for (int i = 0; i < 8; i++)
+        {
+            var c = _center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            float y = Vector3.Transform(c, m).Y;
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+        }
+    }
+
+    static Vector2 Flat(Vector3 v, Vector2 fallback)
+    {
+        var f = new Vector2(v.X, v.Z);
+        float len = f.Length();
+        return len > 1e-4f ? f / len : fallback;
+    }
+}

@@ -1,0 +1,127 @@
+using Nightlatch.Engine.Core;
+using System.Diagnostics;
+using Nightlatch.Engine.Diagnostics;
+using Nightlatch.Engine.Rendering;
+
+namespace Nightlatch.Engine.Navigation;
+
+public sealed partial class NavMeshSystem
+{
+    /// <summary>Share of an overlap between two agents undone each frame: light, so crowds settle without jitter.</summary>
+    const float SeparationStrength = 0.5f;
+    const int MaxFrameSamples = 1 << 17;
+
+    readonly List<NavMeshAgent> _agents = new();
+    readonly List<double> _frameMs = new();
+    long _ticksThisFrame;
+
+    public IReadOnlyList<NavMeshAgent> Agents => _agents;
+
+    /// <summary>Milliseconds of navigation work (path planning and agent moves) in the last frame.</summary>
+    public double LastFrameMilliseconds { get; private set; }
+
+    internal void AddAgent(NavMeshAgent a)
+    {
+        if (!_agents.Contains(a)) _agents.Add(a);
+    }
+
+    internal void RemoveAgent(NavMeshAgent a) => _agents.Remove(a);
+
+    internal NavMeshPathStatus TimedPath(NavLayer layer, int cell, Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        var status = layer.FindPathFromCell(cell, from, to, corners);
+        _ticksThisFrame += Stopwatch.GetTimestamp() - t0;
+        return status;
+    }
+
+    internal NavMeshPathStatus TimedPath(NavLayer layer, Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        var status = layer.FindPath(from, to, corners);
+        _ticksThisFrame += Stopwatch.GetTimestamp() - t0;
+        return status;
+    }
+
+    void IEngineSystem.AfterUpdate(float dt)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        Ensure();
+        StepAgents(dt);
+        _ticksThisFrame += Stopwatch.GetTimestamp() - t0;
+        LastFrameMilliseconds = _ticksThisFrame * 1000.0 / Stopwatch.Frequency;
+        _ticksThisFrame = 0;
+        if (_frameMs.Count < MaxFrameSamples) _frameMs.Add(LastFrameMilliseconds);
+    }
+
+    void IEngineSystem.AfterLateUpdate(float dt)
+    {
+        if (DebugLines.Visible) AddDebugLines();
+    }
+
+    void StepAgents(float dt)
+    {
+        int n = _agents.Count;
+        if (n == 0) return;
+        // Copy: a behaviour may switch an agent off while we go.
+        var agents = _agents.ToArray();
+        foreach (var a in agents) a.StepPath(dt);
+        Separate(agents);
+        foreach (var a in agents) a.ApplyPushAndWrite(dt);
+    }
+
+    /// <summary>Agents that overlap push each other apart (a stopped one stands firm); one reaching a goal another already holds stops there.</summary>
+    static void Separate(NavMeshAgent[] agents)
+    {
+        int n = agents.Length;
+        for (int i = 0; i < n; i++)
+        {
+            var a = agents[i];
+            if (a.Cell < 0) continue;
+            var pa = a.SurfacePosition;
+            float ra = a.Radius;
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = agents[j];
+                if (b.Cell < 0) continue;
+                var pb = b.SurfacePosition;
+                if (MathF.Abs(pa.Y - pb.Y) > MathF.Max(a.Height, b.Height)) continue;
+                float min = ra + b.Radius;
+                float dx = pa.X - pb.X, dz = pa.Z - pb.Z;
+                float d2 = dx * dx + dz * dz;
+                if (d2 >= min * min) continue;
+                float d = MathF.Sqrt(d2);
+                if (d < 1e-4f)
+                {
+                    // Exactly on top of each other: part them along a fixed direction per pair.
+                    float angle = (i * 7 + j * 13) * 0.618f * MathF.Tau;
+                    dx = MathF.Cos(angle); dz = MathF.Sin(angle); d = 1;
+                }
+                else { dx /= d; dz /= d; }
+                float wa = a.Movable ? 1 : 0, wb = b.Movable ? 1 : 0;
+                if (wa + wb == 0) continue;
+                float overlap = (min - MathF.Min(d, min)) * SeparationStrength;
+                if (d2 < 1e-8f) overlap = min * SeparationStrength;
+                a.Push += new Vector3(dx, 0, dz) * overlap * wa / (wa + wb);
+                b.Push -= new Vector3(dx, 0, dz) * overlap * wb / (wa + wb);
+                Settle(a, b, min);
+                Settle(b, a, min);
+            }
+        }
+    }
+
+    static void Settle(NavMeshAgent walker, NavMeshAgent holder, float min)
+    {
+        if (walker.Idle || !holder.Idle) return;
+        var goal = walker.PathEnd;
+        var h = holder.SurfacePosition;
+        float dx = goal.X - h.X, dz = goal.Z - h.Z;
+        if (dx * dx + dz * dz < min * min) walker.Arrived = true;
+    }
+
+    /// <summary>Adds the per-frame navigation samples as "bench navigation".</summary>
+    public void Measure(BenchRecorder bench)
+    {
+        foreach (var ms in _frameMs) bench.Add("navigation", ms);
+    }
+}

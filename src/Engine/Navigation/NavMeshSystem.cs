@@ -1,0 +1,122 @@
+using Nightlatch.Engine.Core;
+using System.Diagnostics;
+using Nightlatch.Engine.Diagnostics;
+using Debug = Nightlatch.Engine.Core.Debug;
+
+namespace Nightlatch.Engine.Navigation;
+
+/// <summary>
+/// Owns the scene's navigation mesh: bakes it when a scene has loaded (or on the first query, or when
+/// asked), carves obstacles into it, and moves every enabled agent once per frame after Update.
+/// </summary>
+public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
+{
+    NavGrid? _grid;
+    NavLayer[] _layers = Array.Empty<NavLayer>();
+    bool _stale = true;
+    bool _carveDirty;
+    readonly List<NavMeshObstacle> _obstacles = new();
+    readonly List<NavMeshObstacle> _carving = new();
+    readonly HashSet<int> _badTypesLogged = new();
+
+    public NavMeshBuildSettings Settings { get; } = new();
+
+    /// <summary>Rises with every bake; agents re-place themselves when it changes.</summary>
+    public int BakeVersion { get; private set; }
+
+    public double LastBakeMilliseconds { get; private set; }
+
+    /// <summary>Walkable cells of the last bake (all agent types share the grid).</summary>
+    public int CellCount => _grid?.CellCount ?? 0;
+
+    /// <summary>Rectangles of an agent type's mesh (the nodes paths are searched over).</summary>
+    public int RectCount(int agentType) => Layer(agentType)?.RectCount ?? 0;
+
+    void IEngineSystem.SceneUnloading()
+    {
+        _grid = null;
+        _layers = Array.Empty<NavLayer>();
+        _stale = true;
+    }
+
+    void IEngineSystem.SceneLoaded()
+    {
+        // A query made while the scene's behaviours woke up may already have baked this scene.
+        if (_stale) Bake();
+    }
+
+    void IEngineSystem.Shutdown()
+    {
+        _agents.Clear();
+        _obstacles.Clear();
+    }
+
+    /// <summary>Asks for a fresh bake before the next query or frame (after geometry was added or moved).</summary>
+    public void RequestBake() => _stale = true;
+
+    /// <summary>Bakes the mesh now from the static colliders of the active scene.</summary>
+    public void Bake()
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        var shapes = NavShapeCollector.Collect(Settings);
+        var grid = NavGridBuilder.Build(shapes, Settings);
+        var layers = new NavLayer[Settings.AgentTypes.Count];
+        for (int i = 0; i < layers.Length; i++)
+            layers[i] = new NavLayer(grid, Settings.AgentTypes[i]) { QueryAbove = Settings.QueryHeightAbove, QueryBelow = Settings.QueryDepthBelow };
+        _grid = grid;
+        _layers = layers;
+        _stale = false;
+        RefreshCarving(force: true);
+        BakeVersion++;
+        LastBakeMilliseconds = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (grid.IsEmpty && shapes.Count > 0) Debug.LogWarning("navmesh: the scene has colliders but no floor an agent can stand on");
+    }
+
+    /// <summary>Brings the mesh up to date: a pending bake, then obstacles that appeared, moved or went.</summary>
+    internal void Ensure()
+    {
+        if (_stale) Bake();
+        else RefreshCarving(force: false);
+    }
+
+    internal NavLayer? Layer(int agentType)
+    {
+        Ensure();
+        if (agentType >= 0 && agentType < _layers.Length) return _layers[agentType];
+        if (_badTypesLogged.Add(agentType)) Debug.LogError($"navmesh: no agent type {agentType}; there are {_layers.Length}");
+        return null;
+    }
+
+    internal void AddObstacle(NavMeshObstacle o)
+    {
+        if (!_obstacles.Contains(o)) _obstacles.Add(o);
+        _carveDirty = true;
+    }
+
+    internal void RemoveObstacle(NavMeshObstacle o)
+    {
+        if (_obstacles.Remove(o)) _carveDirty = true;
+    }
+
+    internal void ObstacleChanged() => _carveDirty = true;
+
+    internal IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
+
+    void RefreshCarving(bool force)
+    {
+        if (!force)
+        {
+            foreach (var o in _obstacles)
+                if (o.Carve && o.Transform.Version != o.SeenTransformVersion) { _carveDirty = true; break; }
+            if (!_carveDirty) return;
+        }
+        _carveDirty = false;
+        _carving.Clear();
+        foreach (var o in _obstacles)
+        {
+            o.SeenTransformVersion = o.Transform.Version;
+            if (o.Carve && !o.IsDestroyed) _carving.Add(o);
+        }
+        foreach (var layer in _layers) layer.Rebuild(_carving);
+    }
+}
