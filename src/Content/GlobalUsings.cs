@@ -4,6 +4,8 @@ global using System.Collections.Generic;
 global using System.Linq;
 global using System.Numerics;
 global using Nightlatch.Engine.Core;
+global using Nightlatch.Engine.Audio;
+global using Nightlatch.Engine.Animation;
 global using Nightlatch.Engine.Physics;
 global using Nightlatch.Engine.Services;
 global using Nightlatch.Engine.Input;

@@ -1,0 +1,76 @@
+namespace Nightlatch.Content.Art.Sounds;
+
+/// <summary>Footsteps by surface: wooden floor, grass and dirt, shallow water. Two takes of each.</summary>
+internal static class FootstepSounds
+{
+    /// <summary>A heel on floorboards: a dull knock with the boards' hollow ring.</summary>
+    public static float[] Wood(int take)
+    {
+        var s = new Synth(100 + take);
+        var b = Synth.Buffer(0.32f);
+        float pitch = take == 1 ? 1f : 0.88f;
+        var body = new Synth.Osc();
+        var ring = new Synth.Osc();
+        var lp = new Synth.Svf();
+        Synth.Add(b, 0f, 0.32f, t =>
+        {
+            float knock = body.Sine(150f * pitch * (1f + 0.6f * MathF.Exp(-t / 0.01f))) * Synth.Perc(t, 0.002f, 0.045f);
+            float hollow = ring.Sine(420f * pitch) * Synth.Perc(t, 0.002f, 0.03f) * 0.35f;
+            float scuff = lp.Low(s.Noise(), 1800f) * Synth.Perc(t, 0.001f, 0.02f) * 0.8f;
+            return knock + hollow + scuff;
+        });
+        // A second, softer toe contact.
+        var toe = new Synth.Osc();
+        var lp2 = new Synth.Svf();
+        Synth.Add(b, 0.07f, 0.2f, t => (toe.Sine(190f * pitch) * 0.5f + lp2.Low(s.Noise(), 1500f)) * Synth.Perc(t, 0.002f, 0.025f) * 0.4f);
+        Synth.Reverb(b, 0.12f, 0.6f);
+        Synth.FadeOut(b, 0.05f);
+        return Synth.Normalize(b, 0.85f);
+    }
+
+    /// <summary>A boot on grass and dirt: a soft thud under a dry crunch of crackles.</summary>
+    public static float[] Ground(int take)
+    {
+        var s = new Synth(200 + take);
+        var b = Synth.Buffer(0.36f);
+        var thudOsc = new Synth.Osc();
+        var lp = new Synth.Svf();
+        Synth.Add(b, 0f, 0.2f, t => (thudOsc.Sine(80f + 30f * MathF.Exp(-t / 0.02f)) + lp.Low(s.Noise(), 300f) * 2f) * Synth.Perc(t, 0.004f, 0.04f) * 0.7f);
+        // Crunch: grains of band-passed noise thick at first, thinning out.
+        var bp = new Synth.Svf();
+        float grain = 0f;
+        Synth.Add(b, 0.005f, 0.3f, t =>
+        {
+            float density = 0.25f * MathF.Exp(-t / 0.09f);
+            if (s.Chance(density)) grain = s.Range(0.4f, 1f);
+            grain *= 0.93f;
+            return bp.Band(s.Noise() * grain, take == 1 ? 2600f : 3100f, 0.8f) * 1.6f * Synth.Hump(t, 0.3f, 0.01f, 0.15f);
+        });
+        Synth.FadeOut(b, 0.04f);
+        return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>A foot in shallow water: a splash of falling noise and a few bubbles.</summary>
+    public static float[] Water(int take)
+    {
+        var s = new Synth(300 + take);
+        var b = Synth.Buffer(0.5f);
+        var f = new Synth.Svf();
+        Synth.Add(b, 0f, 0.45f, t =>
+        {
+            float cutoff = 4500f * MathF.Exp(-t / 0.12f) + 500f;
+            return f.Band(s.Noise(), cutoff, 0.9f) * Synth.Perc(t, 0.01f, 0.09f) * 1.4f;
+        });
+        // Bubbles: short rising sine chirps.
+        for (int i = 0; i < 5; i++)
+        {
+            float at = s.Range(0.03f, 0.3f);
+            float f0 = s.Range(500f, 1100f);
+            var bubble = new Synth.Osc();
+            Synth.Add(b, at, 0.06f, t => bubble.Sine(f0 * (1f + t * 14f)) * Synth.Perc(t, 0.002f, 0.015f) * 0.35f);
+        }
+        Synth.Reverb(b, 0.1f, 0.5f);
+        Synth.FadeOut(b, 0.08f);
+        return Synth.Normalize(b, 0.8f);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Nightlatch.Content.Art.Sounds;
+
+/// <summary>Every clip of the sound library, by name.</summary>
+public static class SoundNames
+{
+    public const string FootstepWood1 = "footstep_wood_1";
+    public const string FootstepWood2 = "footstep_wood_2";
+    public const string FootstepGround1 = "footstep_ground_1";
+    public const string FootstepGround2 = "footstep_ground_2";
+    public const string FootstepWater1 = "footstep_water_1";
+    public const string FootstepWater2 = "footstep_water_2";
+    public const string DoorOpen = "door_open";
+    public const string DoorClose = "door_close";
+    public const string DoorLocked = "door_locked";
+    public const string Cabinet = "cabinet";
+    public const string Take = "take";
+    public const string Put = "put";
+    public const string Beep = "beep";
+    public const string Click = "click";
+    public const string Drink = "drink";
+    public const string Zap = "zap";
+    public const string WoodBreak = "wood_break";
+    public const string WallBreak = "wall_break";
+    public const string GlassBreak = "glass_break";
+    public const string DogBark = "dog_bark";
+    public const string DogGrowl = "dog_growl";
+    public const string DogAttack = "dog_attack";
+    public const string HookHit = "hook_hit";
+    public const string Laugh = "laugh";
+    public const string Scream = "scream";
+    public const string Shotgun = "shotgun";
+    public const string Reload = "reload";
+    public const string Alarm = "alarm";
+    public const string DrumLoop = "drum_loop";
+    public const string RadioMusic = "radio_music";
+    public const string EngineStart = "engine_start";
+    public const string EngineIdle = "engine_idle";
+    public const string EngineOff = "engine_off";
+    public const string Firework = "firework";
+    public const string Breathing = "breathing";
+    public const string Heartbeat = "heartbeat";
+    public const string Creak = "creak";
+    public const string Wind = "wind";
+    public const string LightHum = "light_hum";
+
+    /// <summary>The footstep clips of a surface, two takes each, as walkers choose between them.</summary>
+    public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2 };
+    public static readonly IReadOnlyList<string> FootstepsGround = new[] { FootstepGround1, FootstepGround2 };
+    public static readonly IReadOnlyList<string> FootstepsWater = new[] { FootstepWater1, FootstepWater2 };
+}

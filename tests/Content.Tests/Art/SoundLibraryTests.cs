@@ -1,0 +1,113 @@
+using Nightlatch.Content.Art.Sounds;
+
+namespace Nightlatch.Content.Tests.Art;
+
+public class SoundLibraryTests
+{
+    public static IEnumerable<object[]> AllNames => SoundLibrary.Names.Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void Every_clip_is_made_audible_within_range_and_short_enough(string name)
+    {
+        var clip = SoundLibrary.Get(name);
+        Assert.NotNull(clip);
+        Assert.Equal(name, clip!.Name);
+        Assert.Equal(22050, clip.SampleRate);
+        Assert.True(clip.SampleCount > 0, "empty clip");
+        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        float peak = clip.Samples.Max(MathF.Abs);
+        Assert.True(peak > 0.2f, $"peak {peak}: too quiet to hear");
+        float limit = SoundLibrary.IsLoop(name) ? SoundLibrary.MaxLoopSeconds : SoundLibrary.MaxOneShotSeconds;
+        Assert.True(clip.Length <= limit, $"{clip.Length} s is longer than {limit} s");
+    }
+
+    [Fact]
+    public void The_library_has_every_sound_the_game_asks_for()
+    {
+        string[] wanted =
+        {
+            SoundNames.FootstepWood1, SoundNames.FootstepGround1, SoundNames.FootstepWater1,
+            SoundNames.DoorOpen, SoundNames.DoorClose, SoundNames.DoorLocked, SoundNames.Cabinet,
+            SoundNames.Take, SoundNames.Put, SoundNames.Beep, SoundNames.Click, SoundNames.Drink, SoundNames.Zap,
+            SoundNames.WoodBreak, SoundNames.WallBreak, SoundNames.GlassBreak,
+            SoundNames.DogBark, SoundNames.DogGrowl, SoundNames.DogAttack, SoundNames.HookHit,
+            SoundNames.Laugh, SoundNames.Scream, SoundNames.Shotgun, SoundNames.Reload, SoundNames.Alarm,
+            SoundNames.DrumLoop, SoundNames.RadioMusic, SoundNames.EngineStart, SoundNames.EngineIdle,
+            SoundNames.EngineOff, SoundNames.Firework, SoundNames.Breathing, SoundNames.Heartbeat,
+            SoundNames.Creak, SoundNames.Wind, SoundNames.LightHum,
+        };
+        Assert.All(wanted, n => Assert.True(SoundLibrary.Has(n), n));
+        Assert.All(SoundNames.FootstepsWood.Concat(SoundNames.FootstepsGround).Concat(SoundNames.FootstepsWater),
+            n => Assert.True(SoundLibrary.Has(n), n));
+    }
+
+    [Fact]
+    public void Clips_are_made_once_and_the_takes_of_a_footstep_differ()
+    {
+        Assert.Same(SoundLibrary.Get(SoundNames.Beep), SoundLibrary.Get(SoundNames.Beep));
+        var a = SoundLibrary.Get(SoundNames.FootstepWood1)!.Samples;
+        var b = SoundLibrary.Get(SoundNames.FootstepWood2)!.Samples;
+        Assert.NotEqual(a, b);
+    }
+
+    [Theory]
+    [InlineData(SoundNames.Beep, 900f, 1100f)]     // a 1 kHz tone
+    [InlineData(SoundNames.DogGrowl, 50f, 900f)]   // low and chesty
+    [InlineData(SoundNames.Laugh, 70f, 1300f)]     // a low male voice
+    [InlineData(SoundNames.Heartbeat, 30f, 120f)]  // deep thumps
+    public void Clips_sit_where_their_names_say_in_the_spectrum(string name, float low, float high)
+    {
+        var clip = SoundLibrary.Get(name)!;
+        float f = StrongestFrequency(clip.Samples, clip.SampleRate);
+        Assert.InRange(f, low, high);
+    }
+
+    [Theory]
+    [InlineData(SoundNames.EngineIdle)]
+    [InlineData(SoundNames.Wind)]
+    [InlineData(SoundNames.LightHum)]
+    public void Loops_join_without_a_click(string name)
+    {
+        var s = SoundLibrary.Get(name)!.Samples;
+        // The jump from the last sample to the first is like the clip's ordinary steps.
+        float seam = MathF.Abs(s[0] - s[^1]);
+        float mean = 0f;
+        for (int i = 1; i < s.Length; i++) mean += MathF.Abs(s[i] - s[i - 1]);
+        mean /= s.Length - 1;
+        Assert.True(seam <= 4f * mean + 1e-4f, $"seam {seam} vs mean step {mean}");
+    }
+
+    [Fact]
+    public void An_unknown_name_logs_and_gives_no_clip()
+    {
+        var lines = new List<string>();
+        Debug.Logged += lines.Add;
+        try
+        {
+            Assert.Null(SoundLibrary.Get("no_such_sound"));
+            Assert.Contains(lines, l => l.Contains("no_such_sound"));
+        }
+        finally { Debug.Logged -= lines.Add; }
+    }
+
+    /// <summary>The frequency with the most energy, by a plain DFT over a coarse grid (good enough for a range check).</summary>
+    static float StrongestFrequency(float[] samples, int rate)
+    {
+        int n = Math.Min(samples.Length, 8192);
+        float best = 0f, bestPower = -1f;
+        for (float f = 20f; f < 4000f; f += f < 200f ? 2f : 10f)
+        {
+            double re = 0, im = 0;
+            double w = 2 * Math.PI * f / rate;
+            for (int i = 0; i < n; i++)
+            {
+                re += samples[i] * Math.Cos(w * i);
+                im += samples[i] * Math.Sin(w * i);
+            }
+            float p = (float)(re * re + im * im);
+            if (p > bestPower) { bestPower = p; best = f; }
+        }
+        return best;
+    }
+}
