@@ -10,6 +10,19 @@ internal interface IColliderShape
     Collider Collider { get; }
 }
 
+internal static class ColliderShapes
+{
+    /// <summary>The collider behind a tree proxy; checks the sealed types first, which is cheaper than the interface.</summary>
+    public static Collider? ColliderOf(object proxy) => proxy switch
+    {
+        ColliderBoxShape b => b.Collider,
+        ColliderSphereShape s => s.Collider,
+        ColliderCapsuleShape c => c.Collider,
+        ColliderOffsetShape o => o.Collider,
+        _ => null,
+    };
+}
+
 internal sealed class ColliderBoxShape : BoxShape, IColliderShape
 {
     public ColliderBoxShape(Collider owner, JVector size) : base(size) => Collider = owner;

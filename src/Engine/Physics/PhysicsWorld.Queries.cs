@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
     int _mask;
 
     bool PreFilter(IDynamicTreeProxy proxy)
-        => proxy is IColliderShape cs && LayerMask.Contains(_mask, cs.Collider.GameObject.Layer);
+        => ColliderShapes.ColliderOf(proxy) is { } c && (_mask & (1 << c.GameObject.Layer)) != 0;
 
     // A ray that starts inside a shape does not hit it (an eye inside its own body sees out).
     static bool PostFilter(DynamicTree.RayCastResult result) => result.Lambda > 0f;
@@ -35,14 +35,16 @@ public sealed partial class PhysicsWorld
         if (!Usable(origin, direction, maxDistance, out var dir)) return false;
         SyncTransforms();
         _mask = layerMask;
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? Tree.RayCast(origin.ToJitter(), dir.ToJitter(), _pre, _post, out proxy, out normal, out lambda)
-            : Tree.RayCast(origin.ToJitter(), dir.ToJitter(), maxDistance, _pre, _post, out proxy, out normal, out lambda);
-        if (!found || proxy is not IColliderShape cs) return false;
-        hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToNumerics(), Distance = lambda, Collider = cs.Collider };
+        var pre = layerMask == LayerMask.Everything ? null : _pre;
+        var o = origin.ToJitter();
+        var d = dir.ToJitter();
+        float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        // Most rays start in the open; only one that starts inside a shape pays for the second cast.
+        bool found = Tree.RayCast(o, d, limit, pre, null, out var proxy, out var normal, out float lambda);
+        if (found && !(lambda > 0f))
+            found = Tree.RayCast(o, d, limit, pre, _post, out proxy, out normal, out lambda);
+        if (!found || ColliderShapes.ColliderOf(proxy!) is not { } collider) return false;
+        hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToNumerics(), Distance = lambda, Collider = collider };
         return true;
     }
 
