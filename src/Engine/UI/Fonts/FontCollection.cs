@@ -60,4 +60,34 @@ public static class FontCollection
         }
         return outp;
     }
+
+    /// <summary>
+    /// The face's line height (ascender minus descender) in ems. The rasteriser sizes glyphs by line
+    /// height; multiplying a size by this makes one em the size asked for, in every face alike.
+    /// </summary>
+    public static float LineHeightInEms(byte[] font)
+    {
+        try
+        {
+            int head = FindTable(font, 0x68656164), hhea = FindTable(font, 0x68686561); // 'head', 'hhea'
+            if (head < 0 || hhea < 0) return 1f;
+            int upm = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(head + 18));
+            int asc = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 4));
+            int desc = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 6));
+            float k = upm > 0 ? (asc - desc) / (float)upm : 1f;
+            return k is > 0.5f and < 3f ? k : 1f;
+        }
+        catch (ArgumentOutOfRangeException) { return 1f; }
+    }
+
+    static int FindTable(byte[] font, uint tag)
+    {
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (int i = 0; i < tables; i++)
+        {
+            var r = font.AsSpan(12 + 16 * i);
+            if (BinaryPrimitives.ReadUInt32BigEndian(r) == tag) return (int)BinaryPrimitives.ReadUInt32BigEndian(r[8..]);
+        }
+        return -1;
+    }
 }

@@ -1,0 +1,163 @@
+using Nightlatch.Engine.Core;
+using Nightlatch.Engine.Input;
+using RL = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using RRect = Raylib_cs.Rectangle;
+
+namespace Nightlatch.Engine.UI;
+
+/// <summary>
+/// Draws the canvases into the window, after the world: call <see cref="Install"/> once the window
+/// is open (it connects the window's devices and real glyph widths), <see cref="Draw"/> once per
+/// frame between BeginDrawing and EndDrawing, and <see cref="Unload"/> before the window closes.
+/// </summary>
+public static class UiRenderer
+{
+    sealed class GpuCache
+    {
+        public FontAtlases? Atlases;
+        public readonly Dictionary<UiTexture, (Raylib_cs.Texture2D tex, int version)> Textures = new();
+        public bool Installed;
+    }
+
+    public static void Install(EngineContext ctx)
+    {
+        var cache = ctx.Service<GpuCache>();
+        if (cache.Installed) return;
+        cache.Installed = true;
+        ctx.System<InputSystem>().Backend = new RaylibInputBackend();
+        var lib = ctx.Service<FontLibrary>();
+        cache.Atlases = new FontAtlases(lib);
+        lib.Measurer = cache.Atlases;
+        ctx.System<UiSystem>().ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    public static void Draw(EngineContext ctx)
+    {
+        Install(ctx);
+        var cache = ctx.Service<GpuCache>();
+        var ui = ctx.System<UiSystem>();
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        var canvases = ui.CanvasesInOrder();
+
+        // Gather the codepoints of every visible text first, so the atlases are rebuilt once.
+        foreach (var c in canvases)
+            UiSystem.Walk(c, go =>
+            {
+                foreach (var t in go.GetComponents<Text>())
+                    if (t.IsActiveAndEnabled && t.Value.Length > 0) cache.Atlases!.Require(TextShaper.ToVisual(t.Value));
+            });
+        cache.Atlases!.Flush();
+
+        float h = ui.ScreenSize.Y;
+        foreach (var c in canvases)
+        {
+            float scale = c.ScaleFactor;
+            UiSystem.Walk(c, go =>
+            {
+                foreach (var g in go.GetComponents<Graphic>())
+                {
+                    if (!g.IsActiveAndEnabled) continue;
+                    try
+                    {
+                        if (g is Image img) DrawImage(cache, img, h);
+                        else if (g is Text t) DrawText(cache.Atlases!, t, scale, h);
+                    }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        Debug.LogError($"UI: drawing '{go.Name}' failed: {e.Message}");
+                    }
+                }
+            });
+        }
+    }
+
+    static RColor ToRl(Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+
+    // Window pixels with Y up → raylib's rectangle with Y down.
+    static RRect ToRl(UiRect r, float screenH) => new(r.X, screenH - r.Y - r.Height, r.Width, r.Height);
+
+    static void DrawImage(GpuCache cache, Image img, float screenH)
+    {
+        var col = img.DrawColor;
+        if (col.A <= 0.001f) return;
+        var r = img.RectTransform.ScreenRect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var rec = ToRl(r, screenH);
+        var color = ToRl(col);
+        var centre = new Vector2(rec.X + rec.Width * 0.5f, rec.Y + rec.Height * 0.5f);
+        float radius = MathF.Min(rec.Width, rec.Height) * 0.5f;
+        float fill = Math.Clamp(float.IsNaN(img.FillAmount) ? 1f : img.FillAmount, 0f, 1f);
+        // Clockwise from the top, as raylib's angles turn clockwise on screen.
+        float start = -90f, end = -90f + 360f * fill;
+        switch (img.Shape)
+        {
+            case ImageShape.Rect when img.Texture is not null:
+                var tex = TextureOf(cache, img.Texture);
+                RL.DrawTexturePro(tex, new RRect(0, 0, img.Texture.Width, img.Texture.Height), rec, Vector2.Zero, 0f, color);
+                break;
+            case ImageShape.Rect:
+                RL.DrawRectangleRec(rec, color);
+                break;
+            case ImageShape.RoundedRect:
+                float scale = r.Width / MathF.Max(1e-3f, img.RectTransform.Rect.Width);
+                float roundness = Math.Clamp(2f * img.CornerRadius * scale / MathF.Max(1f, MathF.Min(rec.Width, rec.Height)), 0f, 1f);
+                RL.DrawRectangleRounded(rec, roundness, 8, color);
+                break;
+            case ImageShape.Circle:
+                if (fill >= 1f) RL.DrawCircleV(centre, radius, color);
+                else if (fill > 0f) RL.DrawCircleSector(centre, radius, start, end, 48, color);
+                break;
+            case ImageShape.Ring:
+                float inner = radius * (1f - Math.Clamp(img.RingThickness, 0.01f, 1f));
+                if (fill > 0f) RL.DrawRing(centre, inner, radius, start, end, 64, color);
+                break;
+        }
+    }
+
+    static Raylib_cs.Texture2D TextureOf(GpuCache cache, UiTexture t)
+    {
+        if (cache.Textures.TryGetValue(t, out var e) && e.version == t.Version) return e.tex;
+        if (!cache.Textures.ContainsKey(t))
+        {
+            var img = RL.GenImageColor(t.Width, t.Height, new RColor(0, 0, 0, 0));
+            var tex = RL.LoadTextureFromImage(img);
+            RL.UnloadImage(img);
+            RL.SetTextureFilter(tex, t.Smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
+            e = (tex, -1);
+        }
+        RL.UpdateTexture(e.tex, t.Rgba);
+        cache.Textures[t] = (e.tex, t.Version);
+        return e.tex;
+    }
+
+    static void DrawText(FontAtlases atlases, Text t, float scale, float screenH)
+    {
+        if (t.Value.Length == 0 || t.DrawColor.A <= 0.001f) return;
+        var layout = t.Layout();
+        var color = ToRl(t.DrawColor);
+        float size = layout.FontSize * scale;
+        foreach (var line in layout.Lines)
+        {
+            if (line.Visual.Length == 0) continue;
+            var topLeft = new Vector2(line.Origin.X * scale, screenH - line.Origin.Y * scale);
+            atlases.Draw(line.Visual, topLeft, layout.LineHeight * scale, size, color);
+        }
+    }
+
+    /// <summary>Frees fonts and textures; call before closing the window.</summary>
+    public static void Unload(EngineContext ctx)
+    {
+        var cache = ctx.FindService<GpuCache>();
+        if (cache is null) return;
+        foreach (var (tex, _) in cache.Textures.Values) RL.UnloadTexture(tex);
+        cache.Textures.Clear();
+        cache.Atlases?.Unload();
+        var lib = ctx.Service<FontLibrary>();
+        lib.Measurer = EstimatedTextMeasurer.Instance;
+        cache.Installed = false;
+        ctx.System<InputSystem>().Backend = null;
+    }
+}
