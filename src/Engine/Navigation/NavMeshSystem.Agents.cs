@@ -110,13 +110,24 @@ public sealed partial class NavMeshSystem
         }
     }
 
-    static void Settle(NavMeshAgent walker, NavMeshAgent holder, float min)
+    /// <summary>
+    /// A walker touching another agent that stands on (or is as near to) the walker's goal has got as
+    /// close as it can: it stops there instead of shoving forever.
+    /// </summary>
+    static void Settle(NavMeshAgent walker, NavMeshAgent other, float min)
     {
-        if (walker.Idle || !holder.Idle) return;
+        if (walker.Idle) return;
         var goal = walker.PathEnd;
-        var h = holder.SurfacePosition;
-        float dx = goal.X - h.X, dz = goal.Z - h.Z;
-        if (dx * dx + dz * dz < min * min) walker.Arrived = true;
+        float other2 = FlatDistance2(goal, other.SurfacePosition);
+        if (other2 >= min * min) return;
+        float own = MathF.Sqrt(FlatDistance2(goal, walker.SurfacePosition));
+        if (other.Idle || MathF.Sqrt(other2) <= own + 0.05f) walker.Arrived = true;
+    }
+
+    static float FlatDistance2(Vector3 a, Vector3 b)
+    {
+        float dx = a.X - b.X, dz = a.Z - b.Z;
+        return dx * dx + dz * dz;
     }
 
     /// <summary>Adds the per-frame navigation samples as "bench navigation".</summary>

@@ -1,0 +1,82 @@
+namespace Nightlatch.Engine.Tests.Navigation;
+
+public class NavMeshObstacleTests
+{
+    static (NavFixture f, NavMeshObstacle door) LevelWithDoor()
+    {
+        var f = new NavFixture().Floor().WallAcross(0, 3, 1.6f);
+        var go = new GameObject("Door");
+        go.Transform.Position = new Vector3(0, 1, 3);
+        var door = go.AddComponent<NavMeshObstacle>();
+        door.Size = new Vector3(0.1f, 2, 1.6f);
+        return (f, door);
+    }
+
+    static readonly Vector3 From = new(-4, 0, 0), To = new(4, 0, 0);
+
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("active")]
+    public void Switching_a_door_obstacle_closes_and_reopens_the_way(string how)
+    {
+        var (f, door) = LevelWithDoor();
+        Assert.Equal(NavMeshPathStatus.Partial, f.Path(From, To).Status);
+
+        if (how == "enabled") door.Enabled = false; else door.GameObject.SetActive(false);
+        Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
+
+        if (how == "enabled") door.Enabled = true; else door.GameObject.SetActive(true);
+        var closed = f.Path(From, To);
+        Assert.Equal(NavMeshPathStatus.Partial, closed.Status);
+        Assert.True(closed.Corners[^1].X < 0, "a partial path ends on the near side");
+    }
+
+    [Fact]
+    public void A_moved_obstacle_carves_where_it_now_stands()
+    {
+        var (f, door) = LevelWithDoor();
+        door.Transform.Position = new Vector3(0, 1, -8); // slid away along the wall
+        Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
+    }
+
+    [Fact]
+    public void A_non_carving_obstacle_leaves_the_way_open()
+    {
+        var (f, door) = LevelWithDoor();
+        door.Carve = false;
+        Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
+    }
+
+    [Fact]
+    public void Walking_agents_replan_when_a_door_closes()
+    {
+        var (f, door) = LevelWithDoor();
+        door.Enabled = false;
+        var agent = f.Agent(From);
+        Assert.True(agent.SetDestination(To));
+        Assert.Equal(NavMeshPathStatus.Complete, agent.PathStatus);
+        f.Run(0.3f);
+
+        door.Enabled = true;
+        f.Run(3f);
+
+        Assert.Equal(NavMeshPathStatus.Partial, agent.PathStatus);
+        Assert.True(agent.Transform.Position.X < 0, $"stayed on its side, at {agent.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_cylinder_obstacle_carves_a_round_hole()
+    {
+        var f = new NavFixture().Floor();
+        var go = new GameObject("Pillar");
+        go.Transform.Position = new Vector3(0, 1, 0);
+        var o = go.AddComponent<NavMeshObstacle>();
+        o.Shape = NavMeshObstacleShape.Cylinder;
+        o.Radius = 1;
+
+        var path = f.Path(new Vector3(-4, 0, 0), new Vector3(4, 0, 0));
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Assert.All(path.Corners, c => Assert.True(NavFixture.Flat(c, Vector3.Zero) >= 1.2f, c.ToString()));
+        Assert.True(path.Length > 8.1f);
+    }
+}
