@@ -23,8 +23,10 @@ public sealed partial class PhysicsWorld
     bool SweepPreFilter(IDynamicTreeProxy proxy)
         => proxy is IColliderShape cs && Blocks(cs.Collider, _sweepSelf);
 
+    /// <summary>Solid, not a loose dynamic body, and not part of the character itself (its own colliders, what it carries).</summary>
     static bool Blocks(Collider other, Collider? self)
-        => !ReferenceEquals(other, self) && !other.IsTrigger && (other.Host is null || other.Host.IsKinematic);
+        => !ReferenceEquals(other, self) && !other.IsTrigger && (other.Host is null || other.Host.IsKinematic)
+           && (self is null || !other.Transform.IsChildOf(self.Transform));
 
     /// <summary>Sweeps an upright capsule; the distance to the first blocking surface and its normal (facing the capsule).</summary>
     internal bool SweepCapsule(Collider self, Vector3 center, float radius, float halfLength, Vector3 dir, float distance,
@@ -89,7 +91,7 @@ public sealed partial class PhysicsWorld
             {
                 if (p is not RigidBodyShape shape || p is not IColliderShape cs || shape.RigidBody is not { } body) continue;
                 var other = cs.Collider;
-                if (ReferenceEquals(other, self) || other.IsTrigger) continue;
+                if (ReferenceEquals(other, self) || other.IsTrigger || other.Transform.IsChildOf(self.Transform)) continue;
                 var bo = body.Orientation;
                 var bp = body.Position;
                 var cp = center.ToJitter();

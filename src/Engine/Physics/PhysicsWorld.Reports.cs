@@ -28,10 +28,14 @@ public sealed partial class PhysicsWorld
     readonly List<(Collider self, Collider other, bool trigger, Pair pair)> _pendingExits = new();
     readonly List<PairKey> _keys = new();
     bool _unloading;
+    bool _reporting;
+    readonly List<Collider> _forgetAfterReport = new();
 
     /// <summary>A collider leaves: every pair it was in ends, reported to the side that remains.</summary>
     void ForgetPairs(Collider c)
     {
+        // A handler switched a collider off while reports go out: settle its pairs once they are out.
+        if (_reporting) { _forgetAfterReport.Add(c); return; }
         Forget(_touching, false);
         Forget(_overlapping, true);
 
@@ -54,6 +58,17 @@ public sealed partial class PhysicsWorld
     static bool Moves(Collider c) => c.Host is not null || c is CharacterController;
 
     void Report()
+    {
+        _reporting = true;
+        try { ReportNow(); }
+        finally { _reporting = false; }
+        if (_forgetAfterReport.Count == 0) return;
+        var later = _forgetAfterReport.ToArray();
+        _forgetAfterReport.Clear();
+        foreach (var c in later) ForgetPairs(c);
+    }
+
+    void ReportNow()
     {
         CollectContacts();
         CollectOverlaps();
@@ -97,6 +112,8 @@ public sealed partial class PhysicsWorld
 
         void Send(Pair p, int phase)
         {
+            // Switched off by an earlier handler of this step: its exit follows, nothing else.
+            if (phase < 2 && (!p.A.Registered || !p.B.Registered)) return;
             if (trigger) SendTrigger(p.A, p.B, phase);
             else SendCollision(p, phase);
         }

@@ -130,6 +130,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             body.Tag = c;
             body.MotionType = MotionType.Static;
             var (pos, rot) = c.WorldPose();
+            if (!Finite(pos, rot, c)) (pos, rot) = (Vector3.Zero, Quaternion.Identity);
             body.Position = pos.ToJitter();
             body.Orientation = rot.ToJitter();
             body.AddShape(inner, MassInertiaUpdateMode.Preserve);
@@ -185,8 +186,11 @@ public sealed partial class PhysicsWorld : IEngineSystem
         var tr = r.Transform;
         var body = _world.CreateRigidBody();
         body.Tag = r;
-        body.Position = tr.Position.ToJitter();
-        body.Orientation = tr.Rotation.ToJitter();
+        if (Finite(tr.Position, tr.Rotation, r))
+        {
+            body.Position = tr.Position.ToJitter();
+            body.Orientation = tr.Rotation.ToJitter();
+        }
         body.MotionType = r.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = r.UseGravity;
         body.Damping = (0f, 0f); // Drag and AngularDrag do this, per second rather than per step
@@ -249,6 +253,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (scale != c.SyncedScale) { Rebuild(c); continue; }
             var body = c.Body!;
             var (pos, rot) = c.WorldPose();
+            if (!Finite(pos, rot, c)) continue;
             body.Position = pos.ToJitter();
             body.Orientation = rot.ToJitter();
             _world.DynamicTree.Update(c.Shape!);
@@ -260,12 +265,22 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (tr.Version == r.SyncedVersion) continue;
             r.SyncedVersion = tr.Version;
             var body = r.Body!;
+            if (!Finite(tr.Position, tr.Rotation, r)) continue;
             body.Position = tr.Position.ToJitter();
             body.Orientation = tr.Rotation.ToJitter();
             body.SetActivationState(true);
             foreach (var s in body.Shapes) _world.DynamicTree.Update(s);
         }
         _syncedGlobalVersion = Transform.GlobalVersion;
+    }
+
+    /// <summary>A transform set to NaN or infinity by script stays out of the world (logged): the body keeps its last place.</summary>
+    static bool Finite(Vector3 p, Quaternion q, Behaviour owner)
+    {
+        if (float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)
+            && float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W)) return true;
+        Debug.LogWarning($"physics: '{owner.Name}' was placed at {p} {q}; keeping its last place");
+        return false;
     }
 
     void ApplyDrag(float dt)
