@@ -29,6 +29,7 @@ public static class WindowRunner
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        UiRenderer.Install(loop.Context); // the window's devices and glyph widths; the canvases draw as an overlay
         if (o.Fullscreen) ToggleFullscreen();
 
         var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
@@ -77,6 +78,7 @@ public static class WindowRunner
         finally
         {
             renderer.Dispose();
+            UiRenderer.Unload(loop.Context);
             Raylib.CloseWindow();
         }
         return 0;

@@ -1,5 +1,7 @@
 using Nightlatch.Engine.Core;
 using Nightlatch.Engine.Input;
+using Nightlatch.Engine.Physics;
+using Nightlatch.Engine.Rendering;
 
 namespace Nightlatch.Engine.UI;
 
@@ -11,7 +13,7 @@ namespace Nightlatch.Engine.UI;
 /// behaviours' OnPointerDown / OnPointerUp. Then bound keys press their buttons and the devices
 /// feed the joysticks.
 /// </summary>
-public sealed partial class UiSystem : IEngineSystem
+public sealed partial class UiSystem : IEngineSystem, IScreenOverlay
 {
     readonly List<Canvas> _canvases = new();
     long _serial;
@@ -20,10 +22,30 @@ public sealed partial class UiSystem : IEngineSystem
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReference;
 
     /// <summary>
-    /// The world object under a window point (pixels, origin bottom-left), or null: a ray from the
-    /// active camera through the point, cast against colliders. Connected by the physics side.
+    /// The world object under a window point (pixels, origin bottom-left), or null. By default a ray
+    /// from the active camera through the point, cast against colliders (<see cref="PickThroughActiveCamera"/>).
     /// </summary>
     public Func<Vector2, GameObject?>? WorldPicker { get; set; }
+
+    public UiSystem() => WorldPicker = PickThroughActiveCamera;
+
+    /// <summary>Layers a press can reach: not the player's own body and held item, nor "Ignore Raycast".</summary>
+    public int WorldPressMask { get; set; } = LayerMask.Everything & ~(1 << LayerMask.IgnoreRaycast) & ~(1 << LayerMask.FPS);
+
+    /// <summary>The collider's object under a window point seen through the active camera, or null.</summary>
+    public GameObject? PickThroughActiveCamera(Vector2 screen)
+    {
+        var cam = Camera.Active;
+        if (cam is null) return null;
+        // The camera counts pixels from the top-left corner.
+        var ray = cam.ScreenPointToRay(new Vector2(screen.X, ScreenSize.Y - screen.Y), ScreenSize);
+        return Physics.Physics.Raycast(ray.Origin, ray.Direction, out var hit, cam.Far, WorldPressMask) ? hit.GameObject : null;
+    }
+
+    int IScreenOverlay.OverlayOrder => 100;
+
+    /// <summary>The window draws the canvases after the world.</summary>
+    void IScreenOverlay.DrawOverlay(int screenWidth, int screenHeight) => UiRenderer.Draw(EngineContext.Current);
 
     internal void Register(Canvas c)
     {

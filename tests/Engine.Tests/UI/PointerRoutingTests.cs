@@ -11,33 +11,22 @@ public class PointerRoutingTests
         public override void OnPointerUp() => Ups++;
     }
 
-    /// <summary>A camera looking at a box; the picker stands in for the camera ray cast against colliders.</summary>
-    static PressProbe WorldBox(UiFixture f, out int picks)
+    /// <summary>A camera at the origin looking along +Z at a 2-unit box 5 units away: the box fills the middle of the view.</summary>
+    static PressProbe WorldBox(UiFixture f)
     {
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Camera>();
         var box = new GameObject("Box");
         box.Transform.Position = new Vector3(0, 0, 5);
-        box.AddComponent<BoxCollider>();
-        var probe = box.AddComponent<PressProbe>();
-        int count = 0;
-        f.Ui.WorldPicker = p =>
-        {
-            count++;
-            // The box fills the middle of the view.
-            return Camera.Active is not null && Vector2.Distance(p, f.Ui.ScreenSize * 0.5f) < 200 ? box : null;
-        };
-        picks = 0;
-        f.Step();
-        picks = count;
-        return probe;
+        box.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
+        return box.AddComponent<PressProbe>();
     }
 
     [Fact]
     public void The_topmost_element_takes_the_press_and_the_world_does_not()
     {
         var f = new UiFixture();
-        var probe = WorldBox(f, out _);
+        var probe = WorldBox(f);
         var below = f.NewButton("below", new(960, 540), new(300, 300));
         var above = f.NewButton("above", new(960, 540), new(200, 200));
         int belowClicks = 0, aboveClicks = 0;
@@ -87,7 +76,7 @@ public class PointerRoutingTests
     public void A_press_that_hits_no_UI_reaches_the_world_object()
     {
         var f = new UiFixture();
-        var probe = WorldBox(f, out _);
+        var probe = WorldBox(f);
         f.NewButton("corner", new(100, 100), new(100, 100));
 
         f.PressAt(new(960, 540));
@@ -100,10 +89,34 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void The_held_item_in_front_of_the_camera_does_not_take_the_press()
+    {
+        var f = new UiFixture();
+        var probe = WorldBox(f);
+        var held = new GameObject("Axe") { Layer = LayerMask.FPS };
+        held.Transform.Position = new Vector3(0, 0, 1);
+        held.AddComponent<BoxCollider>();
+        var heldProbe = held.AddComponent<PressProbe>();
+        f.Tap(new(960, 540));
+        Assert.Equal((1, 0), (probe.Downs, heldProbe.Downs));
+    }
+
+    [Fact]
+    public void With_the_pointer_captured_a_press_goes_to_the_world_under_the_crosshair()
+    {
+        var f = new UiFixture();
+        var probe = WorldBox(f);
+        f.NewButton("over the centre", new(960, 540), new(400, 400));
+        Cursor.Locked = true;
+        f.Tap(new(10, 10)); // a captured pointer has no position of its own
+        Assert.Equal(1, probe.Downs);
+    }
+
+    [Fact]
     public void A_hidden_element_takes_no_press()
     {
         var f = new UiFixture();
-        var probe = WorldBox(f, out _);
+        var probe = WorldBox(f);
         var b = f.NewButton("b", new(960, 540), new(100, 100));
         b.GameObject.SetActive(false);
         f.Tap(new(960, 540));
