@@ -245,10 +245,16 @@ public sealed partial class PhysicsWorld : IEngineSystem
         {
             var c = _colliders[i];
             if (c.ShapeDirty) { Rebuild(c); continue; }
-            if (c.Host is not null) continue;
             var tr = c.Transform;
             if (tr.Version == c.SyncedVersion) continue;
             c.SyncedVersion = tr.Version;
+            if (c.Host is { } host)
+            {
+                // Taken off the body's object (an item handed elsewhere): it becomes static, or joins another body.
+                if (!ReferenceEquals(tr, host.Transform) && !tr.IsChildOf(host.Transform)) Rebuild(c);
+                continue;
+            }
+            if (tr.Parent is not null && FindHost(c) is not null) { Rebuild(c); continue; } // put under a body
             var scale = tr.LossyScale;
             if (scale != c.SyncedScale) { Rebuild(c); continue; }
             var body = c.Body!;
@@ -320,6 +326,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     public void Shutdown()
     {
+        // Objects of the old context may still be switched off later: they must find nothing to leave.
+        foreach (var c in _colliders) { c.Registered = false; c.Body = null; c.Shape = null; c.Host = null; }
+        foreach (var r in _bodies) { r.Registered = false; r.Body = null; }
         _pendingExits.Clear();
         _colliders.Clear();
         _bodies.Clear();

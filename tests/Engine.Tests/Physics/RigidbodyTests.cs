@@ -113,4 +113,29 @@ public class RigidbodyTests
         Assert.Equal("Lid", h.GameObject.Name);
         Assert.Equal(5f - 1.1f, h.Distance, 1);
     }
+
+    [Fact]
+    public void A_collider_handed_between_objects_follows_its_new_parent()
+    {
+        var f = new PhysicsFixture();
+        PhysicsFixture.Floor();
+        var cart = PhysicsFixture.Ball("Cart", new Vector3(0, 4, 0), radius: 0.5f);
+        var tag = PhysicsFixture.Box("Label", new Vector3(3, 4, 0), new Vector3(0.2f, 0.2f, 0.2f));
+        f.Steps(1);
+        tag.Transform.SetParent(cart.Transform);
+        tag.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        f.RunSeconds(2f);
+        Assert.Equal(0.5f, cart.Transform.Position.Y, 1); // the label rode down on the cart
+        Assert.True(Physics.Raycast(new Vector3(cart.Transform.Position.X, 5, cart.Transform.Position.Z), -Vector3.UnitY, out var h));
+        Assert.Equal("Label", h.GameObject.Name);
+        Assert.Same(cart.GetComponent<Rigidbody>(), h.Rigidbody);
+
+        tag.Transform.SetParent(null);
+        tag.Transform.Position = new Vector3(6, 3, 0);
+        f.RunSeconds(1f);
+        Assert.Equal(new Vector3(6, 3, 0), tag.Transform.Position); // static again, where it was put
+        Assert.True(Physics.Raycast(new Vector3(6, 5, 0), -Vector3.UnitY, out h));
+        Assert.Equal("Label", h.GameObject.Name);
+        Assert.Null(h.Rigidbody);
+    }
 }
