@@ -18,6 +18,11 @@ public static class ContentRegistry
             scenes.Register(new SampleScene());
             scenes.Register(new RenderDemo());
             scenes.Register(new PhysicsBench());
+            var templates = TemplateRegistry.Shared;
+            Templates.Objects.PlayerTemplate.Register(templates);
+            Templates.UI.HudTemplate.Register(templates);
+            Templates.UI.PanelSleepTemplate.Register(templates);
+            Templates.UI.ClickHideTemplate.Register(templates);
         }
     }
 }

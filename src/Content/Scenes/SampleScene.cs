@@ -1,16 +1,38 @@
+using Nightlatch.Content.Scenes.Sample;
+using Nightlatch.Engine.Rendering;
+using Nightlatch.Game.Core;
+
 namespace Nightlatch.Content.Scenes;
 
-/// <summary>A small house to walk in: the first place the player meets.</summary>
+/// <summary>A small house to walk in: two rooms below, two above by the stairs, a yard with a puddle and a pit.</summary>
 public sealed class SampleScene : SceneDefinition
 {
     public override string Name => "SampleScene";
     public override string Description => "a two-room house with stairs, a yard, a wardrobe and a pit";
 
+    /// <summary>Where the player starts: in the yard, facing the front door.</summary>
+    public static readonly Vector3 Spawn = new(0f, 1.0f, -4f);
+
     public override void Build()
     {
+        Night();
         var world = new GameObject("World");
-        var floor = new GameObject("Floor");
-        floor.Transform.SetParent(world.Transform);
-        floor.Transform.LocalScale = new Vector3(20, 0.2f, 20);
+        SampleHouse.Build(world.Transform);
+        var rescue = SampleYard.Build(world.Transform);
+
+        var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), Spawn, Quaternion.Identity);
+        var controller = player?.GetComponent<FPSController>();
+        if (controller is not null) controller._PointGoBreakFloor = rescue;
+
+        var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
+        VariblesGlobal._Canvas = canvas;
+    }
+
+    static void Night()
+    {
+        RenderSettings.SkyColor = new Color(0.015f, 0.02f, 0.04f);
+        RenderSettings.FogColor = new Color(0.02f, 0.025f, 0.045f);
+        RenderSettings.FogDensity = 0.07f;
+        RenderSettings.AmbientColor = new Color(0.07f, 0.075f, 0.1f);
     }
 }

@@ -1,0 +1,42 @@
+using Nightlatch.Engine.Rendering;
+
+namespace Nightlatch.Content.LevelKit;
+
+/// <summary>Makes a bulb stutter now and then: the light and the glass dim together for a few frames.</summary>
+public sealed class LampFlicker : Behaviour
+{
+    public Light? Light;
+    public Material? Bulb;
+    /// <summary>Mean seconds between stutters.</summary>
+    public float MeanInterval = 4f;
+
+    float _baseIntensity;
+    Color _baseGlow;
+    float _untilNext;
+    float _stutter;
+
+    public override void Start()
+    {
+        _baseIntensity = Light?.Intensity ?? 0f;
+        _baseGlow = Bulb?.Emission ?? Color.Black;
+        _untilNext = Random.Range(0.5f, MeanInterval * 2f);
+    }
+
+    public override void Update()
+    {
+        float dt = Time.DeltaTime;
+        float level = 1f;
+        if (_stutter > 0f)
+        {
+            _stutter -= dt;
+            level = Random.Value < 0.5f ? 0.15f : 0.8f;
+        }
+        else if ((_untilNext -= dt) <= 0f)
+        {
+            _stutter = Random.Range(0.08f, 0.5f);
+            _untilNext = Random.Range(0.5f, MeanInterval * 2f);
+        }
+        if (Light is not null) Light.Intensity = _baseIntensity * level;
+        if (Bulb is not null) Bulb.Emission = _baseGlow * level;
+    }
+}

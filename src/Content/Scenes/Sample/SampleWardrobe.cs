@@ -1,0 +1,24 @@
+using Nightlatch.Content.LevelKit;
+using Nightlatch.Engine.Rendering;
+
+namespace Nightlatch.Content.Scenes.Sample;
+
+/// <summary>The bedroom wardrobe: furniture, its inside camera (off until the player hides) and the hiding stand-in.</summary>
+public static class SampleWardrobe
+{
+    public static GameObject Build(Transform room, Vector3 at, float yaw)
+    {
+        var wardrobe = Furniture.Wardrobe("Shkaff", room, at, yaw);
+        var cam = Kit.Group("ShkaffCamera", wardrobe.Transform, new Vector3(0, 1.55f, -0.05f));
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 70f;
+        camera.Near = 0.02f;
+        camera.Depth = 10f;
+        var spot = wardrobe.AddComponent<HidingSpot>();
+        spot.Cam = cam;
+        // The doors stand ajar so the hidden player peeks out through the gap.
+        wardrobe.Transform.Find("DoorL")!.LocalRotation = MathEx.Euler(0, -12f, 0);
+        wardrobe.Transform.Find("DoorR")!.LocalRotation = MathEx.Euler(0, 12f, 0);
+        return wardrobe;
+    }
+}

@@ -1,0 +1,67 @@
+using Nightlatch.Engine.Audio;
+using Nightlatch.Engine.Rendering;
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Content.Templates.Objects;
+
+/// <summary>
+/// The first-person player, "Objects/FPSController": a capsule body tagged "Player" with its camera,
+/// the hand slots that move with the view, the put-down point, the head, the muzzle and the throw
+/// origin. Everything of the player is on the FPS layer, which the look ray ignores.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Path = "Objects/FPSController";
+
+    public const float WalkSpeed = 4f;
+    public const float RunSpeed = 7f;
+    public const float FieldOfView = 70f;
+
+    public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        var body = player.AddComponent<CharacterController>();
+        body.Height = 1.9f;
+        body.Radius = 0.35f;
+        body.StepOffset = 0.35f;
+        body.SlopeLimit = 50f;
+
+        var steps = player.AddComponent<AudioSource>();
+        steps.PlayOnAwake = false;
+        steps.Volume = 0.55f;
+
+        var view = Child(player, "FirstPersonCharacter", ClickSitUp.CameraStanding);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.Near = 0.03f;
+        camera.Far = 120f;
+        camera.Depth = 0f;
+
+        Child(view, "FPSHand1", new Vector3(0.28f, -0.28f, 0.55f));
+        Child(view, "FPSHand2", new Vector3(0.22f, -0.32f, 0.45f));
+        Child(view, "FPSHand3", new Vector3(0f, -0.22f, 0.6f));
+        Child(view, "FPSshoot", new Vector3(0.28f, -0.2f, 0.95f));
+        Child(view, "FPSKick", new Vector3(0f, -0.05f, 0.6f));
+        Child(player, "FPSDown", ClickSitUp.DownStanding);
+        Child(player, "HeadPlayer", new Vector3(0f, 0.75f, 0f));
+
+        var controller = player.AddComponent<FPSController>();
+        controller.cameraR = view.Transform;
+        controller.walkSpeed = WalkSpeed;
+        controller.runSpeed = RunSpeed;
+        controller.m_FootstepSounds = PlayerFootsteps.Clips;
+        controller.m_CharacterController = body;
+        controller.m_AudioSource = steps;
+        return player;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var go = new GameObject(name) { Layer = LayerMask.FPS };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = localPosition;
+        return go;
+    }
+}
