@@ -1,0 +1,39 @@
+using Nightlatch.Engine.Rendering;
+using Nightlatch.Engine.Rendering.Primitives;
+
+namespace Nightlatch.Content.Art.Characters;
+
+/// <summary>Bones and the chunky pieces hung on them. A piece is a child of its bone, so it moves with it.</summary>
+internal static class CharacterParts
+{
+    /// <summary>A bone: an empty object at a joint, under its parent bone.</summary>
+    public static Transform Bone(string name, Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        return go.Transform;
+    }
+
+    /// <summary>A box piece centred at an offset from its bone.</summary>
+    public static MeshRenderer Box(Transform bone, Vector3 size, Vector3 center, Material? material)
+        => Piece(bone, PrimitiveMeshes.Box(size), center, material);
+
+    /// <summary>An upright capsule piece (a limb) centred at an offset from its bone.</summary>
+    public static MeshRenderer Capsule(Transform bone, float radius, float length, Vector3 center, Material? material)
+        => Piece(bone, PrimitiveMeshes.Capsule(radius, MathF.Max(length, radius * 2f), 8), center, material);
+
+    public static MeshRenderer Sphere(Transform bone, float radius, Vector3 center, Material? material)
+        => Piece(bone, PrimitiveMeshes.Sphere(radius, 8), center, material);
+
+    static MeshRenderer Piece(Transform bone, Mesh mesh, Vector3 center, Material? material)
+    {
+        var go = new GameObject(bone.GameObject.Name + "_mesh");
+        go.Transform.SetParent(bone, false);
+        go.Transform.LocalPosition = center;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+}

@@ -1,0 +1,114 @@
+using Nightlatch.Content.Art.Characters;
+using Nightlatch.Engine.Rendering;
+
+namespace Nightlatch.Content.Tests.Art;
+
+public class CharacterTests
+{
+    public CharacterTests() => EngineContext.Reset(1);
+
+    sealed class Steps : Behaviour, IAnimationEventReceiver
+    {
+        public readonly List<string> Heard = new();
+        public void OnAnimationEvent(string name) => Heard.Add(name);
+    }
+
+    static Transform Bone(GameObject rig, string name) => rig.Transform.FindDeep(name) ?? throw new Xunit.Sdk.XunitException($"no bone {name}");
+
+    public static IEnumerable<object[]> Humans => new[]
+    {
+        new object[] { "adult", HumanoidProportions.Adult },
+        new object[] { "hulking", HumanoidProportions.Hulking },
+        new object[] { "child", HumanoidProportions.Child },
+    };
+
+    [Theory]
+    [MemberData(nameof(Humans))]
+    public void A_humanoid_has_every_bone_stands_on_the_ground_and_is_as_tall_as_asked(string _, HumanoidProportions p)
+    {
+        var rig = HumanoidRig.Build("Son", p);
+        Assert.All(HumanoidBones.All, b => Bone(rig, b));
+        float sole = MathF.Min(Bone(rig, HumanoidBones.FootL).Position.Y, Bone(rig, HumanoidBones.FootR).Position.Y) - p.Height * p.LegShare * 0.06f;
+        Assert.InRange(sole, -0.01f, 0.01f);
+        float crown = Bone(rig, HumanoidBones.Head).Position.Y + p.Height * p.HeadShare;
+        Assert.InRange(crown, p.Height * 0.95f, p.Height * 1.01f);
+        var pieces = rig.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(pieces.Count >= HumanoidBones.All.Count, $"{pieces.Count} pieces");
+        Assert.All(pieces, r => Assert.NotNull(r.Mesh));
+    }
+
+    [Fact]
+    public void Walking_swings_the_legs_in_turn_and_steps_twice_a_cycle()
+    {
+        var rig = HumanoidRig.Build("Son");
+        var animator = rig.AddComponent<Animator>();
+        var steps = rig.AddComponent<Steps>();
+        var walk = HumanoidClips.Walk(cycleSeconds: 1f);
+        animator.AddState("walk", walk);
+        var loop = new GameLoop(EngineContext.Current);
+        var footL = Bone(rig, HumanoidBones.FootL);
+        var footR = Bone(rig, HumanoidBones.FootR);
+
+        animator.Play("walk", 0, 0.25f);
+        loop.Step(0f);
+        Assert.True(footL.Position.Z > footR.Position.Z + 0.2f, $"left {footL.Position.Z} right {footR.Position.Z}");
+        animator.Play("walk", 0, 0.75f);
+        loop.Step(0f);
+        Assert.True(footR.Position.Z > footL.Position.Z + 0.2f, $"left {footL.Position.Z} right {footR.Position.Z}");
+
+        steps.Heard.Clear();
+        animator.Play("walk", 0, 0f);
+        loop.Run(120, 1f / 60f); // two cycles
+        Assert.Equal(4, steps.Heard.Count(n => n == CharacterEvents.Footstep));
+    }
+
+    [Fact]
+    public void Every_character_clip_poses_only_bones_of_its_rig_and_carries_its_events()
+    {
+        var human = HumanoidRig.Build("h");
+        var dog = QuadrupedRig.Build("d");
+        var pose = new Pose();
+        foreach (var (rig, clip) in new[]
+        {
+            (human, HumanoidClips.Idle()), (human, HumanoidClips.Walk()), (human, HumanoidClips.Run()), (human, HumanoidClips.Swing()),
+            (dog, QuadrupedClips.Idle()), (dog, QuadrupedClips.Walk()), (dog, QuadrupedClips.Run()),
+            (dog, QuadrupedClips.Attack()), (dog, QuadrupedClips.Eat()), (dog, QuadrupedClips.Die()),
+        })
+        {
+            for (float t = 0; t <= 1f; t += 0.125f)
+            {
+                clip.Sample(t, pose);
+                Assert.True(pose.Count > 0, clip.Name);
+                foreach (var (bone, bp) in pose.Bones)
+                {
+                    Assert.NotNull(rig.Transform.FindDeep(bone));
+                    Assert.False(float.IsNaN(bp.Rotation.W) || float.IsNaN(bp.Offset.Y), $"{clip.Name} {bone} at {t}");
+                }
+            }
+        }
+        Assert.Equal(2, HumanoidClips.Run().Events.Count(e => e.Name == CharacterEvents.Footstep));
+        Assert.Equal(2, QuadrupedClips.Walk().Events.Count(e => e.Name == CharacterEvents.Footstep));
+        Assert.Contains(HumanoidClips.Swing().Events, e => e.Name == CharacterEvents.Hit);
+        Assert.False(QuadrupedClips.Die().Loop);
+    }
+
+    [Fact]
+    public void The_dog_stands_on_four_paws_and_walks_on_diagonal_pairs()
+    {
+        var dog = QuadrupedRig.Build("Dog", QuadrupedProportions.Dog with { LegLength = 0.55f });
+        Assert.All(QuadrupedBones.All, b => Bone(dog, b));
+        foreach (var paw in new[] { QuadrupedBones.FrontPawL, QuadrupedBones.FrontPawR, QuadrupedBones.BackPawL, QuadrupedBones.BackPawR })
+            Assert.InRange(Bone(dog, paw).Position.Y, 0.03f, 0.06f);
+        Assert.True(Bone(dog, QuadrupedBones.Head).Position.Z > Bone(dog, QuadrupedBones.Tail).Position.Z + 0.8f);
+
+        var animator = dog.AddComponent<Animator>();
+        animator.AddState("walk", QuadrupedClips.Walk());
+        animator.Play("walk", 0, 0.25f);
+        new GameLoop(EngineContext.Current).Step(0f);
+        float fl = Bone(dog, QuadrupedBones.FrontUpperL).LocalEulerAngles.X;
+        float br = Bone(dog, QuadrupedBones.BackUpperR).LocalEulerAngles.X;
+        float fr = Bone(dog, QuadrupedBones.FrontUpperR).LocalEulerAngles.X;
+        Assert.Equal(fl, br, 1);
+        Assert.NotEqual(fl, fr, 1);
+    }
+}
