@@ -169,4 +169,23 @@ public class CharacterControllerTests
         Assert.True(cc.Transform.Position.Z > 5.5f, cc.Transform.Position.ToString());
         Assert.True(Vector3.Distance(can.Transform.Position, new Vector3(0, 0.25f, 5)) > 0.3f, can.Transform.Position.ToString());
     }
+
+    [Fact]
+    public void SimpleMove_walks_at_the_speed_and_lets_gravity_bring_it_down()
+    {
+        var f = new PhysicsFixture();
+        PhysicsFixture.Floor();
+        var cc = PhysicsFixture.Player(new Vector3(0, 1.5f, 0));
+        cc.GameObject.AddComponent<SimpleWalker>();
+        f.RunSeconds(2f);
+        Assert.True(cc.IsGrounded);
+        Assert.InRange(cc.Transform.Position.Y, -0.02f, 0.05f);
+        Assert.Equal(4f, cc.Transform.Position.X, 1);
+        Assert.Equal(2f, cc.Velocity.X, 1);
+    }
+
+    sealed class SimpleWalker : Behaviour
+    {
+        public override void Update() => GetComponent<CharacterController>()!.SimpleMove(new Vector3(2, 0, 0));
+    }
 }

@@ -131,4 +131,20 @@ public class ReportTests
         public Collision? First;
         public override void OnCollisionEnter(Collision collision) => First ??= collision;
     }
+
+    [Fact]
+    public void A_body_destroyed_while_lying_on_the_floor_ends_the_contact_once()
+    {
+        var f = new PhysicsFixture();
+        var floor = PhysicsFixture.Floor();
+        var floorLog = floor.AddComponent<ReportLog>();
+        var ball = PhysicsFixture.Ball("Egg", new Vector3(0, 0.3f, 0), tag: "Item");
+        f.RunSeconds(0.5f);
+        EngineObject.Destroy(ball);
+        f.RunSeconds(0.5f);
+        Assert.Equal(new[] { "CollisionEnter Egg Item", "CollisionExit Egg Item" }, floorLog.Changes);
+        int stays = floorLog.Count("CollisionStay");
+        f.RunSeconds(0.2f);
+        Assert.Equal(stays, floorLog.Count("CollisionStay"));
+    }
 }
