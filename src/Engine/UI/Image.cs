@@ -1,10 +1,15 @@
+using Nightlatch.Engine.Rendering;
+
 namespace Nightlatch.Engine.UI;
 
 /// <summary>A coloured shape or a texture on the canvas.</summary>
 public sealed class Image : Graphic
 {
     public ImageShape Shape = ImageShape.Rect;
-    public UiTexture? Texture;
+    /// <summary>Pixels stretched over the rectangle (tinted by the colour); shapes other than Rect ignore it.</summary>
+    public TextureData? Texture;
+    /// <summary>Samples the texture smoothly (photos, large icons) instead of sharply (pixel art).</summary>
+    public bool SmoothTexture;
     /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
     public float CornerRadius = 16f;
     /// <summary>Ring thickness as a fraction of its radius.</summary>

@@ -73,7 +73,7 @@ public sealed class TextLayout
         var result = new List<string>();
         foreach (var para in text.Replace("\r\n", "\n").Split('\n'))
         {
-            if (!wrap || width <= 0 || m.Width(para, size) <= width)
+            if (!wrap || width <= 0 || m.Width(TextShaper.ToVisual(para), size) <= width)
             {
                 result.Add(para);
                 continue;
@@ -82,7 +82,7 @@ public sealed class TextLayout
             foreach (var token in Tokens(para))
             {
                 string candidate = line.ToString() + token;
-                if (line.Length > 0 && m.Width(candidate.TrimEnd(), size) > width)
+                if (line.Length > 0 && m.Width(TextShaper.ToVisual(candidate.TrimEnd()), size) > width)
                 {
                     result.Add(line.ToString().TrimEnd());
                     line.Clear();

@@ -1,5 +1,6 @@
 using Nightlatch.Engine.Core;
 using Nightlatch.Engine.Input;
+using Nightlatch.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using RRect = Raylib_cs.Rectangle;
@@ -16,9 +17,12 @@ public static class UiRenderer
     sealed class GpuCache
     {
         public FontAtlases? Atlases;
-        public readonly Dictionary<UiTexture, (Raylib_cs.Texture2D tex, int version)> Textures = new();
+        public readonly Dictionary<TextureData, (Raylib_cs.Texture2D tex, int version)> Textures = new();
         public bool Installed;
     }
+
+    /// <summary>The window's glyph atlases, or null before <see cref="Install"/>.</summary>
+    public static FontAtlases? AtlasesOf(EngineContext ctx) => ctx.FindService<GpuCache>()?.Atlases;
 
     public static void Install(EngineContext ctx)
     {
@@ -95,7 +99,7 @@ public static class UiRenderer
         switch (img.Shape)
         {
             case ImageShape.Rect when img.Texture is not null:
-                var tex = TextureOf(cache, img.Texture);
+                var tex = TextureOf(cache, img.Texture, img.SmoothTexture);
                 RL.DrawTexturePro(tex, new RRect(0, 0, img.Texture.Width, img.Texture.Height), rec, Vector2.Zero, 0f, color);
                 break;
             case ImageShape.Rect:
@@ -117,7 +121,7 @@ public static class UiRenderer
         }
     }
 
-    static Raylib_cs.Texture2D TextureOf(GpuCache cache, UiTexture t)
+    static Raylib_cs.Texture2D TextureOf(GpuCache cache, TextureData t, bool smooth)
     {
         if (cache.Textures.TryGetValue(t, out var e) && e.version == t.Version) return e.tex;
         if (!cache.Textures.ContainsKey(t))
@@ -125,7 +129,7 @@ public static class UiRenderer
             var img = RL.GenImageColor(t.Width, t.Height, new RColor(0, 0, 0, 0));
             var tex = RL.LoadTextureFromImage(img);
             RL.UnloadImage(img);
-            RL.SetTextureFilter(tex, t.Smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
+            RL.SetTextureFilter(tex, smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
             e = (tex, -1);
         }
         RL.UpdateTexture(e.tex, t.Rgba);

@@ -46,6 +46,7 @@ public class UiWindowTests
             ringImg.Color = Color.Red;
 
             UiRenderer.Install(ctx);
+            Fonts.Preload(["ラベル", "Закрыть"]);
             for (int frame = 0; frame < 3; frame++)
             {
                 Raylib.BeginDrawing();
@@ -73,6 +74,11 @@ public class UiWindowTests
                 Raylib.EndDrawing();
             }
             Assert.True(Fonts.CanDraw("Начать"));
+            // One build per face for all texts and preloads, not one per text or per frame.
+            var atlases = UiRenderer.AtlasesOf(ctx)!;
+            int faces = new[] { FontScript.Latin, FontScript.Cyrillic, FontScript.Han, FontScript.Arabic }
+                .Select(Fonts.FaceFor).Where(f => f is not null).Select(f => f!.Key).Distinct().Count();
+            Assert.Equal(faces, atlases.Rebuilds);
         }
         finally
         {

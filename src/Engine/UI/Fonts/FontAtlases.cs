@@ -70,6 +70,7 @@ public sealed class FontAtlases : ITextMeasurer
     /// <summary>Rebuilds the atlases that gained codepoints.</summary>
     public void Flush()
     {
+        foreach (var t in _library.TakePreloads()) Require(TextShaper.ToVisual(t));
         foreach (var a in _byFace.Values)
         {
             if (!a.Dirty || a.Failed) continue;

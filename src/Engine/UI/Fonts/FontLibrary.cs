@@ -7,6 +7,7 @@ public sealed class FontLibrary
 {
     readonly Dictionary<FontScript, FontFace?> _faces = new();
     readonly HashSet<string> _loggedFallbacks = new();
+    readonly List<string> _preloads = new();
     IFontSource _source = FontConfigSource.Shared;
 
     public IFontSource Source
@@ -33,6 +34,19 @@ public sealed class FontLibrary
         }
         _faces[script] = f;
         return f;
+    }
+
+    /// <summary>Puts a text's characters in the glyph atlases at the next rebuild, before anything shows them.</summary>
+    public void Preload(string text)
+    {
+        if (!string.IsNullOrEmpty(text)) _preloads.Add(text);
+    }
+
+    internal List<string> TakePreloads()
+    {
+        var list = new List<string>(_preloads);
+        _preloads.Clear();
+        return list;
     }
 
     public bool CanDraw(string text)

@@ -16,6 +16,15 @@ public static class Fonts
     /// <summary>The language, or "English" with a log line when no installed font draws it.</summary>
     public static string LanguageOrEnglish(string language) => L.LanguageOrEnglish(language);
 
+    /// <summary>
+    /// Adds a language's texts to the glyph atlases in one rebuild (call when the text set is
+    /// filled), so no message waits for its glyphs later.
+    /// </summary>
+    public static void Preload(IEnumerable<string> texts)
+    {
+        foreach (var t in texts) L.Preload(t);
+    }
+
     public static FontFace? FaceFor(FontScript script) => L.FaceFor(script);
 
     public static ITextMeasurer Measurer => L.Measurer;
