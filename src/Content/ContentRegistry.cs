@@ -18,6 +18,7 @@ public static class ContentRegistry
             scenes.Register(new SampleScene());
             scenes.Register(new RenderDemo());
             scenes.Register(new PhysicsBench());
+            scenes.Register(new RenderBench());
             var templates = TemplateRegistry.Shared;
             Templates.Objects.PlayerTemplate.Register(templates);
             Templates.UI.HudTemplate.Register(templates);

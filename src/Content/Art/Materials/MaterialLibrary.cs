@@ -37,7 +37,7 @@ public static class MaterialLibrary
     public static Material Carpet => Textured("Carpet", TextureLibrary.Carpet);
     public static Material Skin => Get("Skin", () => new Material("Skin") { Color = new Color(0.45f, 0.36f, 0.3f) });
     public static Material Cloth => Textured("Cloth", TextureLibrary.Fabric, new Color(0.5f, 0.55f, 0.45f));
-    public static Material Paper => Get("Paper", () => new Material("Paper") { Color = new Color(0.55f, 0.52f, 0.44f) });
+    public static Material Paper => Textured("Paper", TextureLibrary.Plaster, new Color(0.85f, 0.7f, 0.5f));
     public static Material Glass => Get("Glass", () => new Material("Glass") { Color = new Color(0.3f, 0.4f, 0.45f, 0.35f), Transparent = true });
 
     /// <summary>A light bulb's glass: glows by itself. Each bulb gets its own so it can flicker alone.</summary>

@@ -7,6 +7,8 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// <summary>The world's one shader: ambient, a directional light, up to 8 point or spot lights, emission and exponential fog.</summary>
 internal sealed class LitShader
 {
+    // Point lights are summed per vertex (the meshes are tessellated to about a metre for it), which
+    // is what keeps software rendering fast; spot lights (the flashlight) stay per pixel for a crisp cone.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,16 +18,32 @@ internal sealed class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int pointCount;
+        uniform vec4 pointPos[8];
+        uniform vec3 pointColor[8];
         out vec3 fragPos;
         out vec2 fragUv;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragPointLight;
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragUv = vertexTexCoord;
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            fragNormal = n;
             fragColor = vertexColor;
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i].xyz - fragPos;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
+                float ndl = clamp((dot(n, d / max(dist, 0.0001)) + 0.2) / 1.2, 0.0, 1.0);
+                light += pointColor[i] * ndl * fall * fall;
+            }
+            fragPointLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -36,6 +54,7 @@ internal sealed class LitShader
         in vec2 fragUv;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragPointLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -46,10 +65,10 @@ internal sealed class LitShader
         uniform float alphaCut;
         uniform vec3 dirDir;
         uniform vec3 dirColor;
-        uniform int lightCount;
-        uniform vec4 lightPos[8];
-        uniform vec4 lightDir[8];
-        uniform vec3 lightColor[8];
+        uniform int spotCount;
+        uniform vec4 spotPos[8];
+        uniform vec4 spotDir[8];
+        uniform vec3 spotColor[8];
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
@@ -62,23 +81,15 @@ internal sealed class LitShader
             if (unlit == 0)
             {
                 vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 light = ambient + dirColor * max(dot(n, -dirDir), 0.0);
-                for (int i = 0; i < lightCount; i++)
+                vec3 light = ambient + fragPointLight + dirColor * max(dot(n, -dirDir), 0.0);
+                for (int i = 0; i < spotCount; i++)
                 {
-                    vec3 d = lightPos[i].xyz - fragPos;
+                    vec3 d = spotPos[i].xyz - fragPos;
                     float dist = length(d);
                     vec3 l = d / max(dist, 0.0001);
-                    float fall = clamp(1.0 - dist / lightPos[i].w, 0.0, 1.0);
-                    float att = fall * fall;
-                    if (lightDir[i].w > -1.5)
-                    {
-                        float c = dot(-l, lightDir[i].xyz);
-                        att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
-                    }
-                    // Slightly wrapped diffuse keeps the unlit side of a bulb's room from going pitch black.
-                    float ndl = clamp((dot(n, l) + 0.15) / 1.15, 0.0, 1.0);
-                    light += lightColor[i] * ndl * att;
+                    float fall = clamp(1.0 - dist / spotPos[i].w, 0.0, 1.0);
+                    float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
+                    light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
                 }
                 col = base.rgb * light;
             }
@@ -89,10 +100,12 @@ internal sealed class LitShader
         """;
 
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _alphaCut, _dirDir, _dirColor, _count, _pos, _dir, _color, _fogColor, _fogDensity;
-    readonly Vector4[] _posBuf = new Vector4[8];
-    readonly Vector4[] _dirBuf = new Vector4[8];
-    readonly Vector3[] _colBuf = new Vector3[8];
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _alphaCut, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity;
+    readonly Vector4[] _pointPosBuf = new Vector4[8];
+    readonly Vector3[] _pointColBuf = new Vector3[8];
+    readonly Vector4[] _spotPosBuf = new Vector4[8];
+    readonly Vector4[] _spotDirBuf = new Vector4[8];
+    readonly Vector3[] _spotColBuf = new Vector3[8];
 
     public LitShader()
     {
@@ -110,10 +123,13 @@ internal sealed class LitShader
         _alphaCut = Loc("alphaCut");
         _dirDir = Loc("dirDir");
         _dirColor = Loc("dirColor");
-        _count = Loc("lightCount");
-        _pos = Loc("lightPos");
-        _dir = Loc("lightDir");
-        _color = Loc("lightColor");
+        _pointCount = Loc("pointCount");
+        _pointPos = Loc("pointPos");
+        _pointColor = Loc("pointColor");
+        _spotCount = Loc("spotCount");
+        _spotPos = Loc("spotPos");
+        _spotDir = Loc("spotDir");
+        _spotColor = Loc("spotColor");
         _fogColor = Loc("fogColor");
         _fogDensity = Loc("fogDensity");
     }
@@ -143,22 +159,40 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
     }
 
+    /// <summary>The point and spot lights of one draw (at most 8 in all, nearest first).</summary>
     public void SetLights(List<Light> lights)
     {
-        int n = Math.Min(lights.Count, 8);
-        for (int i = 0; i < n; i++)
+        int points = 0, spots = 0;
+        foreach (var l in lights)
         {
-            var l = lights[i];
-            _posBuf[i] = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
-            float cosOuter = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * MathEx.Deg2Rad) : -2f;
-            _dirBuf[i] = new Vector4(RaylibSpace.Direction(l.Transform.Forward), cosOuter);
-            _colBuf[i] = RaylibSpace.Rgb(l.Color) * l.Intensity;
+            var pos = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
+            var color = RaylibSpace.Rgb(l.Color) * l.Intensity;
+            if (l.Type == LightType.Spot)
+            {
+                _spotPosBuf[spots] = pos;
+                _spotDirBuf[spots] = new Vector4(RaylibSpace.Direction(l.Transform.Forward), MathF.Cos(l.SpotAngle * 0.5f * MathEx.Deg2Rad));
+                _spotColBuf[spots++] = color;
+            }
+            else
+            {
+                _pointPosBuf[points] = pos;
+                _pointColBuf[points++] = color;
+            }
+            if (points + spots == 8) break;
         }
-        Raylib.SetShaderValue(Shader, _count, n, ShaderUniformDataType.Int);
-        if (n == 0) return;
-        Raylib.SetShaderValueV(Shader, _pos, _posBuf, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, _dir, _dirBuf, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, _color, _colBuf, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValue(Shader, _pointCount, points, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _spotCount, spots, ShaderUniformDataType.Int);
+        if (points > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _pointPos, _pointPosBuf, ShaderUniformDataType.Vec4, points);
+            Raylib.SetShaderValueV(Shader, _pointColor, _pointColBuf, ShaderUniformDataType.Vec3, points);
+        }
+        if (spots > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _spotPos, _spotPosBuf, ShaderUniformDataType.Vec4, spots);
+            Raylib.SetShaderValueV(Shader, _spotDir, _spotDirBuf, ShaderUniformDataType.Vec4, spots);
+            Raylib.SetShaderValueV(Shader, _spotColor, _spotColBuf, ShaderUniformDataType.Vec3, spots);
+        }
     }
 
     public void Unload() => Raylib.UnloadShader(Shader);

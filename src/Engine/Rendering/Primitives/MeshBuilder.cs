@@ -32,13 +32,36 @@ public sealed class MeshBuilder
         _idx.Add(a); _idx.Add(b); _idx.Add(c);
     }
 
-    /// <summary>A flat quad from four corners in order around its edge, with uvs in world units (metres per tile).</summary>
+    /// <summary>
+    /// Largest side of a cell that a quad is split into. Point lights are lit per vertex, so large
+    /// faces (a floor, a wall) need vertices about every metre for light pools to show.
+    /// </summary>
+    public const float MaxCell = 1f;
+
+    /// <summary>A flat quad from four corners in order around its edge, split into cells of at most <see cref="MaxCell"/>.</summary>
     public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color? color = null)
     {
-        int a = Vertex(p0, normal, uv0, color), b = Vertex(p1, normal, uv1, color);
-        int c = Vertex(p2, normal, uv2, color), d = Vertex(p3, normal, uv3, color);
-        Triangle(a, b, c, normal);
-        Triangle(a, c, d, normal);
+        int nu = Math.Clamp((int)MathF.Ceiling(MathF.Max(Vector3.Distance(p0, p1), Vector3.Distance(p3, p2)) / MaxCell - 1e-4f), 1, 256);
+        int nv = Math.Clamp((int)MathF.Ceiling(MathF.Max(Vector3.Distance(p0, p3), Vector3.Distance(p1, p2)) / MaxCell - 1e-4f), 1, 256);
+        int first = VertexCount;
+        for (int j = 0; j <= nv; j++)
+        {
+            float v = (float)j / nv;
+            for (int i = 0; i <= nu; i++)
+            {
+                float u = (float)i / nu;
+                var p = Vector3.Lerp(Vector3.Lerp(p0, p1, u), Vector3.Lerp(p3, p2, u), v);
+                var t = Vector2.Lerp(Vector2.Lerp(uv0, uv1, u), Vector2.Lerp(uv3, uv2, u), v);
+                Vertex(p, normal, t, color);
+            }
+        }
+        for (int j = 0; j < nv; j++)
+            for (int i = 0; i < nu; i++)
+            {
+                int a = first + j * (nu + 1) + i, b = a + 1, d = a + nu + 1, c = d + 1;
+                Triangle(a, b, c, normal);
+                Triangle(a, c, d, normal);
+            }
     }
 
     /// <summary>A quad whose uvs follow its own edges: u along p0→p1, v along p0→p3, one unit per metre.</summary>
