@@ -1,5 +1,3 @@
-using Nightlatch.Engine.Rendering;
-
 namespace Nightlatch.Engine.UI;
 
 /// <summary>A coloured shape or a texture on the canvas.</summary>
@@ -7,9 +5,7 @@ public sealed class Image : Graphic
 {
     public ImageShape Shape = ImageShape.Rect;
     /// <summary>Pixels stretched over the rectangle (tinted by the colour); shapes other than Rect ignore it.</summary>
-    public TextureData? Texture;
-    /// <summary>Samples the texture smoothly (photos, large icons) instead of sharply (pixel art).</summary>
-    public bool SmoothTexture;
+    public UiTexture? Texture;
     /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
     public float CornerRadius = 16f;
     /// <summary>Ring thickness as a fraction of its radius.</summary>

@@ -1,6 +1,5 @@
 using Nightlatch.Engine.Core;
 using Nightlatch.Engine.Input;
-using Nightlatch.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using RRect = Raylib_cs.Rectangle;
@@ -17,7 +16,7 @@ public static class UiRenderer
     sealed class GpuCache
     {
         public FontAtlases? Atlases;
-        public readonly Dictionary<TextureData, (Raylib_cs.Texture2D tex, int version)> Textures = new();
+        public readonly Dictionary<UiTexture, (Raylib_cs.Texture2D tex, int version)> Textures = new();
         public bool Installed;
     }
 
@@ -99,7 +98,7 @@ public static class UiRenderer
         switch (img.Shape)
         {
             case ImageShape.Rect when img.Texture is not null:
-                var tex = TextureOf(cache, img.Texture, img.SmoothTexture);
+                var tex = TextureOf(cache, img.Texture);
                 RL.DrawTexturePro(tex, new RRect(0, 0, img.Texture.Width, img.Texture.Height), rec, Vector2.Zero, 0f, color);
                 break;
             case ImageShape.Rect:
@@ -121,7 +120,7 @@ public static class UiRenderer
         }
     }
 
-    static Raylib_cs.Texture2D TextureOf(GpuCache cache, TextureData t, bool smooth)
+    static Raylib_cs.Texture2D TextureOf(GpuCache cache, UiTexture t)
     {
         if (cache.Textures.TryGetValue(t, out var e) && e.version == t.Version) return e.tex;
         if (!cache.Textures.ContainsKey(t))
@@ -129,7 +128,7 @@ public static class UiRenderer
             var img = RL.GenImageColor(t.Width, t.Height, new RColor(0, 0, 0, 0));
             var tex = RL.LoadTextureFromImage(img);
             RL.UnloadImage(img);
-            RL.SetTextureFilter(tex, smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
+            RL.SetTextureFilter(tex, t.Smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
             e = (tex, -1);
         }
         RL.UpdateTexture(e.tex, t.Rgba);
