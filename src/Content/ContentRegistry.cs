@@ -17,6 +17,7 @@ public static class ContentRegistry
             var scenes = SceneRegistry.Shared;
             scenes.Register(new SampleScene());
             scenes.Register(new RenderDemo());
+            scenes.Register(new CharacterDemo());
             scenes.Register(new PhysicsBench());
             scenes.Register(new RenderBench());
             var templates = TemplateRegistry.Shared;

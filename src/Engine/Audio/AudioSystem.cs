@@ -31,6 +31,18 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>Scales everything heard, 0 to 1.</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Opens the sound device by itself once a window is open, so window runs are heard and headless ones stay silent.</summary>
+    public bool OpenDeviceWithWindow { get; set; } = true;
+
+    bool _deviceTried;
+
+    void OpenDeviceIfWindowed()
+    {
+        if (_deviceTried || !OpenDeviceWithWindow || !_backend.IsSilent) return;
+        _deviceTried = true;
+        if (RaylibAudioBackend.WindowIsOpen()) OpenDevice();
+    }
+
     /// <summary>Opens the sound device (window runs). Falls back to silence with a log line; never throws.</summary>
     public bool OpenDevice()
     {
@@ -141,6 +153,7 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>After LateUpdate: moves every voice on by the frame's real time at its pitch and re-mixes it.</summary>
     public void AfterLateUpdate(float dt)
     {
+        OpenDeviceIfWindowed();
         var time = EngineContext.Current.Time;
         float realDt = time.UnscaledDeltaTime;
         for (int i = 0; i < _voices.Count; i++)

@@ -41,6 +41,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>True when raylib has a window open (and so a desktop to play sound on).</summary>
+    public static bool WindowIsOpen()
+    {
+        try { return Raylib.IsWindowReady(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException) { return false; }
+    }
+
     public bool IsSilent => false;
 
     public object? Start(AudioClip clip, float gain, float pan, float pitch)

@@ -47,6 +47,7 @@ public class AudioSourceTests
         Assert.True(s.IsPlaying);
         Assert.InRange(FramesUntilSilent(s), expectedFrames - 1, expectedFrames + 1);
         Assert.Equal(0, Audio.ActiveVoiceCount);
+        Assert.True(Audio.IsSilent); // no window: no device is opened
     }
 
     [Fact]

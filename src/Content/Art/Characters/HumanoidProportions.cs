@@ -27,6 +27,8 @@ public sealed record HumanoidProportions
     public Material? Shirt { get; init; }
     public Material? Trousers { get; init; }
     public Material? Shoes { get; init; }
+    /// <summary>Eyes are drawn only when given.</summary>
+    public Material? Eyes { get; init; }
 
     public static HumanoidProportions Adult => new();
 

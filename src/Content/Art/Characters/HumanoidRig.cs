@@ -37,7 +37,14 @@ public static class HumanoidRig
         var neck = CharacterParts.Bone(HumanoidBones.Neck, ch, new Vector3(0, chest, 0));
         CharacterParts.Capsule(neck, 0.05f * k, p.NeckLength + 0.06f, new Vector3(0, p.NeckLength * 0.5f, 0), p.Skin);
         var hd = CharacterParts.Bone(HumanoidBones.Head, neck, new Vector3(0, p.NeckLength, 0));
-        CharacterParts.Box(hd, new Vector3(head * 0.78f * MathF.Sqrt(k), head, head * 0.85f * MathF.Sqrt(k)), new Vector3(0, head * 0.5f, 0.01f), p.Skin);
+        float headW = head * 0.78f * MathF.Sqrt(k), headD = head * 0.85f * MathF.Sqrt(k);
+        CharacterParts.Box(hd, new Vector3(headW, head, headD), new Vector3(0, head * 0.5f, 0.01f), p.Skin);
+        // A nose and a heavy brow, so which way the face looks reads at a glance.
+        CharacterParts.Box(hd, new Vector3(head * 0.14f, head * 0.22f, head * 0.14f), new Vector3(0, head * 0.42f, 0.01f + headD * 0.5f + head * 0.05f), p.Skin);
+        CharacterParts.Box(hd, new Vector3(headW * 0.9f, head * 0.08f, head * 0.08f), new Vector3(0, head * 0.62f, 0.01f + headD * 0.5f), p.Skin);
+        if (p.Eyes is not null)
+            foreach (float x in new[] { -1f, 1f })
+                CharacterParts.Box(hd, new Vector3(head * 0.12f, head * 0.07f, head * 0.03f), new Vector3(x * headW * 0.22f, head * 0.54f, 0.01f + headD * 0.5f), p.Eyes);
 
         float limbR = 0.055f * k;
         foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
