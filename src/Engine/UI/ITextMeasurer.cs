@@ -4,6 +4,9 @@ namespace Nightlatch.Engine.UI;
 public interface ITextMeasurer
 {
     float Width(string visual, float fontSize);
+
+    /// <summary>Rises when widths may have changed (new glyphs), so kept layouts are redone.</summary>
+    int Generation => 0;
 }
 
 /// <summary>Width estimates without fonts (headless): wide CJK cells, narrow Latin ones.</summary>

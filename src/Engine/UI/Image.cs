@@ -6,6 +6,11 @@ public sealed class Image : Graphic
     public ImageShape Shape = ImageShape.Rect;
     /// <summary>Pixels stretched over the rectangle (tinted by the colour); shapes other than Rect ignore it.</summary>
     public UiTexture? Texture;
+    /// <summary>
+    /// Nine-slice border of the texture in its pixels (left, bottom, right, top): corners keep their
+    /// size and the edges stretch, for panels. Zero stretches the whole texture.
+    /// </summary>
+    public Vector4 Border;
     /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
     public float CornerRadius = 16f;
     /// <summary>Ring thickness as a fraction of its radius.</summary>

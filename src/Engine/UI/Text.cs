@@ -24,6 +24,18 @@ public sealed class Text : Graphic
     public float MaxSize = 120f;
     public float LineSpacing = 1f;
 
-    /// <summary>The lines as they will be drawn, in canvas units.</summary>
-    public TextLayout Layout() => TextLayout.Compute(this, RectTransform.Rect, Fonts.Measurer);
+    (string value, UiRect rect, float size, TextAnchor align, bool wrap, bool fit, float min, float max, float spacing, ITextMeasurer m, int gen)? _key;
+    TextLayout? _layout;
+
+    /// <summary>The lines as they will be drawn, in canvas units (kept until the text, its rect or its settings change).</summary>
+    public TextLayout Layout()
+    {
+        var m = Fonts.Measurer;
+        var key = (_value, RectTransform.Rect, FontSize, Alignment, Wrap, BestFit, MinSize, MaxSize, LineSpacing, m, m.Generation);
+        if (_layout is not null && _key == key) return _layout;
+        _key = key;
+        return _layout = TextLayout.Compute(this, key.Item2, m);
+    }
+
+
 }

@@ -99,7 +99,19 @@ public static class UiRenderer
         {
             case ImageShape.Rect when img.Texture is not null:
                 var tex = TextureOf(cache, img.Texture);
-                RL.DrawTexturePro(tex, new RRect(0, 0, img.Texture.Width, img.Texture.Height), rec, Vector2.Zero, 0f, color);
+                var src = new RRect(0, 0, img.Texture.Width, img.Texture.Height);
+                if (img.Border == Vector4.Zero) RL.DrawTexturePro(tex, src, rec, Vector2.Zero, 0f, color);
+                else
+                {
+                    var b = Vector4.Max(img.Border, Vector4.Zero);
+                    var patch = new Raylib_cs.NPatchInfo
+                    {
+                        Source = src,
+                        Left = (int)b.X, Bottom = (int)b.Y, Right = (int)b.Z, Top = (int)b.W,
+                        Layout = Raylib_cs.NPatchLayout.NinePatch,
+                    };
+                    RL.DrawTextureNPatch(tex, patch, rec, Vector2.Zero, 0f, color);
+                }
                 break;
             case ImageShape.Rect:
                 RL.DrawRectangleRec(rec, color);

@@ -75,4 +75,17 @@ public class TextLayoutTests
         Assert.True(float.IsFinite(layout.FontSize) && layout.FontSize > 0);
         Assert.Equal("", layout.Lines.Single().Visual);
     }
+
+    [Fact]
+    public void The_layout_is_redone_when_the_text_or_its_rect_changes()
+    {
+        var t = MakeText("ab", 100, 100);
+        var first = t.Layout();
+        Assert.Same(first, t.Layout());
+        t.Value = "abc";
+        var second = t.Layout();
+        Assert.NotSame(first, second);
+        t.RectTransform.SizeDelta = new Vector2(10, 100);
+        Assert.NotSame(second, t.Layout());
+    }
 }

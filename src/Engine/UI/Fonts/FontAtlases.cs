@@ -42,6 +42,8 @@ public sealed class FontAtlases : ITextMeasurer
     /// <summary>Rebuilds counted since start, for the log and tests.</summary>
     public int Rebuilds { get; private set; }
 
+    public int Generation => Rebuilds;
+
     Atlas? AtlasFor(int cp)
     {
         if (_byCodepoint.TryGetValue(cp, out var a)) return a;
