@@ -20,6 +20,7 @@ public static class ContentRegistry
             scenes.Register(new CharacterDemo());
             scenes.Register(new PhysicsBench());
             scenes.Register(new RenderBench());
+            scenes.Register(new NavBench());
             var templates = TemplateRegistry.Shared;
             Templates.Objects.PlayerTemplate.Register(templates);
             Templates.UI.HudTemplate.Register(templates);

@@ -73,6 +73,7 @@ internal sealed partial class NavLayer
         }
         int stamp = _stamp;
         _heapCount = 0;
+        bool useLandmarks = _landmarks > 0 && Rects[goalRect].Component == _landmarkComponent;
         _g[startRect] = 0;
         _entry[startRect] = start;
         _parent[startRect] = -1;
@@ -100,7 +101,9 @@ internal sealed partial class NavLayer
                 _parent[m] = n;
                 _parentPortal[m] = p;
                 _entry[m] = e;
-                Push(g + Vector3.Distance(e, goal), m);
+                float h = Vector3.Distance(e, goal);
+                if (useLandmarks) h = MathF.Max(h, LandmarkBound(m, goalRect));
+                Push(g + h, m);
             }
         }
         return false;

@@ -150,6 +150,7 @@ internal sealed partial class NavLayer
         BuildRects();
         BuildPortals();
         LabelComponents();
+        BuildLandmarks();
         Version++;
     }
 
