@@ -42,7 +42,7 @@ public static class Props
     {
         var g = Kit.Group(name, parent, at, yaw);
         Kit.Block("Frame", g.Transform, Vector3.Zero, new Vector3(width, height, 0.03f), MaterialLibrary.Furniture, solid: false);
-        Kit.Block("Canvas", g.Transform, new Vector3(0, 0, 0.017f), new Vector3(width - 0.08f, height - 0.08f, 0.005f), Tinted("PictureDark", new Color(0.2f, 0.17f, 0.14f)), solid: false);
+        Kit.Block("Painting", g.Transform, new Vector3(0, 0, 0.017f), new Vector3(width - 0.08f, height - 0.08f, 0.005f), Tinted("PictureDark", new Color(0.2f, 0.17f, 0.14f)), solid: false);
         return g;
     }
 

@@ -20,4 +20,8 @@ public sealed record RoomSpec(string Name, Vector3 FloorCenter, Vector3 Size, Ro
     /// <summary>A hole in the ceiling (room-local X/Z rectangle), for a stairwell.</summary>
     public (Vector2 min, Vector2 max)? CeilingHole { get; init; }
     public float WallThickness { get; init; } = 0.2f;
+    /// <summary>The outer face of walls that look outside (brick, boards); null keeps the inside face all through.</summary>
+    public Engine.Rendering.Material? Exterior { get; init; }
+    /// <summary>Walls between two rooms, which stay the inside material on both faces.</summary>
+    public WallSides Partitions { get; init; }
 }

@@ -19,10 +19,17 @@ public static class Rooms
             Slabs.Build("Ceiling", t, s.Y + SlabThickness, new Vector2(-hx - th, -hz - th), new Vector2(hx + th, hz + th), SlabThickness, style.Ceiling, spec.CeilingHole);
 
         float along = s.X + 2 * th;
-        if (!spec.NoNorth) Walls.Build("WallN", t, new Vector3(0, 0, hz + th * 0.5f), along, s.Y, th, style.Walls, 0f, spec.North);
-        if (!spec.NoSouth) Walls.Build("WallS", t, new Vector3(0, 0, -hz - th * 0.5f), along, s.Y, th, style.Walls, 0f, spec.South);
-        if (!spec.NoEast) Walls.Build("WallE", t, new Vector3(hx + th * 0.5f, 0, 0), s.Z, s.Y, th, style.Walls, -90f, spec.East);
-        if (!spec.NoWest) Walls.Build("WallW", t, new Vector3(-hx - th * 0.5f, 0, 0), s.Z, s.Y, th, style.Walls, -90f, spec.West);
+        // Which local side of each wall faces away from the room (east and west walls are turned by -90°).
+        if (!spec.NoNorth) Wall("WallN", new Vector3(0, 0, hz + th * 0.5f), along, 0f, WallSides.North, 1, spec.North);
+        if (!spec.NoSouth) Wall("WallS", new Vector3(0, 0, -hz - th * 0.5f), along, 0f, WallSides.South, -1, spec.South);
+        if (!spec.NoEast) Wall("WallE", new Vector3(hx + th * 0.5f, 0, 0), s.Z, -90f, WallSides.East, -1, spec.East);
+        if (!spec.NoWest) Wall("WallW", new Vector3(-hx - th * 0.5f, 0, 0), s.Z, -90f, WallSides.West, 1, spec.West);
         return room;
+
+        void Wall(string name, Vector3 at, float length, float yaw, WallSides side, int outward, WallOpening[] openings)
+        {
+            var outside = (spec.Partitions & side) != 0 ? null : spec.Exterior;
+            Walls.Build(name, t, at, length, s.Y, th, style.Walls, outside, outward, yaw, openings);
+        }
     }
 }

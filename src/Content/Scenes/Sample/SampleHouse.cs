@@ -11,6 +11,9 @@ public static class SampleHouse
     public const float StoreyHeight = 3f;
     public static float UpperFloor => StoreyHeight + Rooms.SlabThickness;
 
+    /// <summary>Weathered boards outside.</summary>
+    static Engine.Rendering.Material Siding => Art.Materials.MaterialLibrary.Furniture;
+
     public static void Build(Transform world)
     {
         var house = Kit.Group("House", world, Vector3.Zero).Transform;
@@ -27,12 +30,15 @@ public static class SampleHouse
             East = new[] { WallOpening.Door(1.5f) },
             West = new[] { WallOpening.Window(-2.3f) },
             CeilingHole = (new Vector2(-3.5f, -1.1f), new Vector2(-2.1f, 2.95f)),
+            Exterior = Art.Materials.MaterialLibrary.Brick,
+            Partitions = WallSides.East,
         });
         Rooms.Build(house, new RoomSpec("Kitchen", new Vector3(3.7f, 0, 4), new Vector3(5, StoreyHeight, 8), RoomStyle.Kitchen)
         {
             NoWest = true,
             East = new[] { WallOpening.Window(-1.5f), WallOpening.Window(1.8f) },
             South = new[] { WallOpening.Window(0.5f) },
+            Exterior = Art.Materials.MaterialLibrary.Brick,
         });
         Openings.DoorFrame("FrontDoorFrame", house, new Vector3(-0.5f, 0, -0.1f), 0f);
         Openings.Window("LivingWindowS", house, new Vector3(-4f, 0, -0.1f), 0f);
@@ -53,7 +59,7 @@ public static class SampleHouse
         Furniture.Cabinet("Sideboard", living, new Vector3(3.2f, 0, -2.0f), -90f, 1.2f, 0.9f, 0.5f);
         Lamps.Table("SideboardLamp", living, new Vector3(3.2f, 0.9f, -2.0f));
         Props.Picture("Portrait", living, new Vector3(-0.5f, 1.7f, 3.89f), 180f, 0.6f, 0.8f);
-        Props.Picture("Landscape", living, new Vector3(3.39f, 1.6f, 0.8f), -90f, 0.9f, 0.6f);
+        Props.Picture("Landscape", living, new Vector3(3.39f, 1.6f, -1.6f), -90f, 0.9f, 0.6f);
         Lamps.Hanging("LivingLamp", living, new Vector3(0.5f, StoreyHeight, 0.5f), 0.6f, 1.8f, 8f);
         Kit.Group("PointGoBreakFloor", living, new Vector3(1.0f, 0, 1.0f));
 
@@ -68,7 +74,7 @@ public static class SampleHouse
         Props.Bottle("Bottle2", kitchen, new Vector3(2.25f, 0.92f, -0.8f));
         Props.Bottle("Bottle3", kitchen, new Vector3(-0.2f, 0.78f, -1.4f));
         Props.Bucket("Bucket", kitchen, new Vector3(1.9f, 0, -3.4f));
-        Lamps.Hanging("KitchenLamp", kitchen, new Vector3(0, StoreyHeight, 0), 0.5f, 1.5f, 7f, flicker: true);
+        Lamps.Hanging("KitchenLamp", kitchen, new Vector3(0, StoreyHeight, 0), 0.5f, 1.5f, 7f, flicker: true, hum: Art.Sounds.SoundLibrary.Get(Art.Sounds.SoundNames.LightHum));
     }
 
     static void UpperStorey(Transform house)
@@ -79,18 +85,21 @@ public static class SampleHouse
             NoFloor = true,
             East = new[] { WallOpening.Door(-1.5f) },
             South = new[] { WallOpening.Window(-1.5f) },
+            Exterior = Siding,
+            Partitions = WallSides.East,
         });
         Rooms.Build(house, new RoomSpec("Study", new Vector3(3.7f, UpperFloor, 4), new Vector3(5, h, 8), RoomStyle.Living)
         {
             NoFloor = true,
             NoWest = true,
             East = new[] { WallOpening.Window(0f) },
+            Exterior = Siding,
         });
         Openings.Window("BedroomWindow", house, new Vector3(-4f, UpperFloor, -0.1f), 0f);
         Openings.Window("StudyWindow", house, new Vector3(6.3f, UpperFloor, 4f), -90f);
 
         var bedroom = house.Find("Bedroom")!;
-        Furniture.Bed("Bed", bedroom, new Vector3(1.8f, 0, 2.6f), 0f);
+        Furniture.Bed("Bed", bedroom, new Vector3(1.8f, 0, 2.7f), 180f);
         Furniture.Cabinet("Nightstand", bedroom, new Vector3(3.0f, 0, 3.4f), 180f, 0.5f, 0.6f, 0.4f);
         Lamps.Table("BedsideLamp", bedroom, new Vector3(3.0f, 0.6f, 3.4f), 0.8f, 4f, flicker: true);
         Props.Rug("BedroomRug", bedroom, new Vector3(1.8f, 0, 0.6f), 1.6f, 1.0f);

@@ -15,7 +15,7 @@ public static class HudIcons
 
     static UiTexture Figure(bool crouch)
     {
-        var px = new byte[N * N * 4];
+        var px = Backdrop();
         // Rows count from the top. A head, a body and legs; crouching folds the legs and lowers the body.
         int headTop = crouch ? 10 : 3;
         Fill(px, 13, headTop, 19, headTop + 6);
@@ -37,11 +37,31 @@ public static class HudIcons
 
     static UiTexture Arrow()
     {
-        var px = new byte[N * N * 4];
+        var px = Backdrop();
         Fill(px, 4, 4, 7, 28);     // door edge
         Fill(px, 10, 14, 24, 18);  // shaft
         for (int i = 0; i < 7; i++) Fill(px, 22 + i / 2, 10 + i, 24 + i / 2, 22 - i);
         return new UiTexture(N, N, px) { Smooth = false };
+    }
+
+    /// <summary>A dark translucent disc, so the light glyph reads over any scene.</summary>
+    static byte[] Backdrop()
+    {
+        var px = new byte[N * N * 4];
+        float c = (N - 1) * 0.5f;
+        for (int y = 0; y < N; y++)
+            for (int x = 0; x < N; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
+                if (d > c + 0.5f) continue;
+                int i = (y * N + x) * 4;
+                bool rim = d > c - 1.5f;
+                px[i] = rim ? (byte)200 : (byte)18;
+                px[i + 1] = rim ? (byte)192 : (byte)18;
+                px[i + 2] = rim ? (byte)178 : (byte)22;
+                px[i + 3] = rim ? (byte)150 : (byte)150;
+            }
+        return px;
     }
 
     static void Fill(byte[] px, int x0, int y0, int x1, int y1)

@@ -54,9 +54,9 @@ public static class HudTemplate
 
     static void CrouchButton(Transform canvas)
     {
-        var go = UiKit.Element("ButtonSit", canvas, new Vector2(1, 0), new Vector2(-170, 420), new Vector2(150, 150));
+        var go = UiKit.Element("ButtonSit", canvas, new Vector2(1, 0), new Vector2(-220, 360), new Vector2(150, 150));
         var img = go.AddComponent<Image>();
-        img.Color = new Color(0.9f, 0.88f, 0.82f, 0.55f);
+        img.Color = new Color(1f, 1f, 1f, 0.85f);
         var button = go.AddComponent<Button>().Bind(GameAction.Crouch);
         var sit = go.AddComponent<ClickSitUp>();
         sit.Sit = HudIcons.Crouch;
