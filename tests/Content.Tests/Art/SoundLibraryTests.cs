@@ -35,7 +35,7 @@ public class SoundLibraryTests
             SoundNames.Laugh, SoundNames.Scream, SoundNames.Shotgun, SoundNames.Reload, SoundNames.Alarm,
             SoundNames.DrumLoop, SoundNames.RadioMusic, SoundNames.EngineStart, SoundNames.EngineIdle,
             SoundNames.EngineOff, SoundNames.Firework, SoundNames.Breathing, SoundNames.Heartbeat,
-            SoundNames.Creak, SoundNames.Wind, SoundNames.LightHum,
+            SoundNames.Creak, SoundNames.Wind, SoundNames.LightHum, SoundNames.Pour, SoundNames.Knock, SoundNames.Chime,
         };
         Assert.All(wanted, n => Assert.True(SoundLibrary.Has(n), n));
         Assert.All(SoundNames.FootstepsWood.Concat(SoundNames.FootstepsGround).Concat(SoundNames.FootstepsWater),
@@ -109,5 +109,23 @@ public class SoundLibraryTests
             if (p > bestPower) { bestPower = p; best = f; }
         }
         return best;
+    }
+
+    [Fact]
+    public void A_one_shot_sound_object_plays_at_once_and_removes_itself_when_done()
+    {
+        EngineContext.Reset(1);
+        TemplateRegistry.Shared.Register("Test/Beep", OneShotSound.Template("Beep", SoundNames.Beep, volume: 0.5f, pitch: 2f));
+        var go = EngineObject.Instantiate(Resources.Load("Test/Beep"))!;
+        var source = go.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        var audio = EngineContext.Current.System<AudioSystem>();
+        Assert.Equal(("beep", "Beep"), (audio.Played[0].ClipName, audio.Played[0].ObjectName));
+
+        var loop = new GameLoop(EngineContext.Current);
+        loop.Run(6, 1f / 60f); // 0.1 s: the 0.16 s beep at double speed has ended
+        Assert.False(source.IsPlaying);
+        loop.Run(12, 1f / 60f);
+        Assert.True(go.IsDestroyed);
     }
 }

@@ -110,4 +110,22 @@ internal static class DoorSounds
             + (a.Sine(1250f * pitch) + c.Sine(2890f * pitch) * 0.5f) * Synth.Perc(t, 0.0005f, 0.025f) * 0.5f);
         return b;
     }
+
+    /// <summary>Knuckles on a wooden door, three knocks.</summary>
+    public static float[] Knock()
+    {
+        var s = new Synth(406);
+        var b = Synth.Buffer(0.9f);
+        foreach (var (at, g) in new[] { (0.02f, 1f), (0.22f, 0.9f), (0.42f, 0.95f) })
+        {
+            var body = new Synth.Osc();
+            var panel = new Synth.Osc();
+            var lp = new Synth.Svf();
+            Synth.Add(b, at, 0.4f, t => (body.Sine(130f + 60f * MathF.Exp(-t / 0.006f)) + panel.Sine(370f) * 0.4f
+                + lp.Low(s.Noise(), 2000f) * 1.2f * MathF.Exp(-t / 0.004f)) * Synth.Perc(t, 0.001f, 0.05f) * g);
+        }
+        Synth.Reverb(b, 0.25f, 0.7f);
+        Synth.FadeOut(b, 0.1f);
+        return Synth.Normalize(b, 0.85f);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Nightlatch.Content.Art.Sounds;
 
-/// <summary>Footsteps by surface: wooden floor, grass and dirt, shallow water. Two takes of each.</summary>
+/// <summary>Footsteps by surface: wooden floor, grass and dirt, shallow water, in several takes that differ a little.</summary>
 internal static class FootstepSounds
 {
     /// <summary>A heel on floorboards: a dull knock with the boards' hollow ring.</summary>
@@ -8,7 +8,7 @@ internal static class FootstepSounds
     {
         var s = new Synth(100 + take);
         var b = Synth.Buffer(0.32f);
-        float pitch = take == 1 ? 1f : 0.88f;
+        float pitch = 1f - 0.06f * ((take - 1) % 4);
         var body = new Synth.Osc();
         var ring = new Synth.Osc();
         var lp = new Synth.Svf();
@@ -65,7 +65,7 @@ internal static class FootstepSounds
         for (int i = 0; i < 5; i++)
         {
             float at = s.Range(0.03f, 0.3f);
-            float f0 = s.Range(500f, 1100f);
+            float f0 = s.Range(500f, 1100f) * (1f + 0.05f * ((take - 1) % 4));
             var bubble = new Synth.Osc();
             Synth.Add(b, at, 0.06f, t => bubble.Sine(f0 * (1f + t * 14f)) * Synth.Perc(t, 0.002f, 0.015f) * 0.35f);
         }

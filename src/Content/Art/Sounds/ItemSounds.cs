@@ -101,4 +101,41 @@ internal static class ItemSounds
         Synth.FadeOut(b, 0.05f);
         return Synth.Normalize(b, 0.85f);
     }
+
+    /// <summary>Petrol glugging from a can into a tank: a stream with rising, bubbling gurgles.</summary>
+    public static float[] Pour()
+    {
+        var s = new Synth(507);
+        var b = Synth.Buffer(1.8f);
+        var stream = new Synth.Svf();
+        Synth.Add(b, 0f, 1.75f, t => stream.Band(s.Noise(), 900f + 400f * t, 1.2f) * Synth.Hump(t, 1.75f, 0.1f, 0.3f) * 0.5f);
+        // Gurgles rise as the tank fills: the air space above the liquid shrinks.
+        for (float at = 0.05f; at < 1.5f; at += s.Range(0.09f, 0.16f))
+        {
+            var o = new Synth.Osc();
+            float f0 = 220f + 180f * at + s.Range(-30f, 30f);
+            var formant = new Synth.Svf();
+            Synth.Add(b, at, 0.12f, t => formant.Band(o.Pulse(f0 * (1f + 1.5f * t)), 700f, 3f) * Synth.Perc(t, 0.005f, 0.03f) * 0.8f);
+        }
+        Synth.LowPass(b, 3000f);
+        Synth.FadeOut(b, 0.1f);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>A small bright chime: a rising three-note arpeggio (a secret found, a code accepted).</summary>
+    public static float[] Chime()
+    {
+        var b = Synth.Buffer(1.3f);
+        float[] notes = { 880f, 1108.7f, 1318.5f };
+        for (int i = 0; i < notes.Length; i++)
+        {
+            var a = new Synth.Osc();
+            var c = new Synth.Osc();
+            float f = notes[i];
+            Synth.Add(b, i * 0.12f, 1.05f, t => (a.Sine(f) + c.Sine(f * 2.76f) * 0.25f) * Synth.Perc(t, 0.002f, 0.3f) * Synth.Hump(t, 1.05f, 0.001f, 0.4f) * 0.5f);
+        }
+        Synth.Reverb(b, 0.25f, 0.75f);
+        Synth.FadeOut(b, 0.1f);
+        return Synth.Normalize(b, 0.7f);
+    }
 }

@@ -5,10 +5,14 @@ public static class SoundNames
 {
     public const string FootstepWood1 = "footstep_wood_1";
     public const string FootstepWood2 = "footstep_wood_2";
+    public const string FootstepWood3 = "footstep_wood_3";
+    public const string FootstepWood4 = "footstep_wood_4";
     public const string FootstepGround1 = "footstep_ground_1";
     public const string FootstepGround2 = "footstep_ground_2";
     public const string FootstepWater1 = "footstep_water_1";
     public const string FootstepWater2 = "footstep_water_2";
+    public const string FootstepWater3 = "footstep_water_3";
+    public const string FootstepWater4 = "footstep_water_4";
     public const string DoorOpen = "door_open";
     public const string DoorClose = "door_close";
     public const string DoorLocked = "door_locked";
@@ -42,9 +46,12 @@ public static class SoundNames
     public const string Creak = "creak";
     public const string Wind = "wind";
     public const string LightHum = "light_hum";
+    public const string Pour = "pour";
+    public const string Knock = "knock";
+    public const string Chime = "chime";
 
-    /// <summary>The footstep clips of a surface, two takes each, as walkers choose between them.</summary>
-    public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2 };
+    /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
+    public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };
     public static readonly IReadOnlyList<string> FootstepsGround = new[] { FootstepGround1, FootstepGround2 };
-    public static readonly IReadOnlyList<string> FootstepsWater = new[] { FootstepWater1, FootstepWater2 };
+    public static readonly IReadOnlyList<string> FootstepsWater = new[] { FootstepWater1, FootstepWater2, FootstepWater3, FootstepWater4 };
 }
