@@ -57,6 +57,8 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    const float CcdSpeed = 8f;
+
     void ApplyDrag(float dt)
     {
         for (int i = 0; i < _bodies.Count; i++)
@@ -64,6 +66,9 @@ public sealed partial class PhysicsWorld
             var r = _bodies[i];
             r.VelocityBeforeStep = r.Body!.Velocity.ToNumerics();
             if (r.IsKinematic || !r.Body!.IsActive) continue;
+            // Continuous detection only while fast (a thrown bottle against a thin wall): at rest it adds jitter.
+            bool fast = r.VelocityBeforeStep.LengthSquared() > CcdSpeed * CcdSpeed;
+            if (r.Body.EnableCcd != fast) r.Body.EnableCcd = fast;
             if (r.Drag > 0f) r.Body.Velocity *= 1f / (1f + r.Drag * dt);
             if (r.AngularDrag > 0f) r.Body.AngularVelocity *= 1f / (1f + r.AngularDrag * dt);
         }

@@ -138,4 +138,19 @@ public class RigidbodyTests
         Assert.Equal("Label", h.GameObject.Name);
         Assert.Null(h.Rigidbody);
     }
+
+    [Theory]
+    [InlineData(0.05f, 30f)]
+    [InlineData(0.1f, 60f)]
+    public void A_small_fast_body_does_not_pass_through_a_thin_wall(float radius, float speed)
+    {
+        var f = new PhysicsFixture();
+        PhysicsFixture.Box("Wall", new Vector3(0, 0, 3), new Vector3(4, 4, 0.2f));
+        var shot = PhysicsFixture.Ball("Cork", Vector3.Zero, radius);
+        var rb = shot.GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, 0, speed);
+        f.RunSeconds(0.5f);
+        Assert.True(shot.Transform.Position.Z < 2.9f, shot.Transform.Position.ToString());
+    }
 }
