@@ -4,7 +4,8 @@ using Random = Nightlatch.Engine.Core.Random;
 namespace Nightlatch.Engine.Rendering;
 
 /// <summary>
-/// A short burst of small particles (blood, a muzzle flash, dust): thrown out once when enabled,
+/// A short burst of small particles (blood, a muzzle flash, dust): thrown out once when it starts
+/// (so a builder can set it up first),
 /// falling and fading over their lifetime; the object removes itself when all are gone if asked.
 /// </summary>
 public sealed class ParticleBurst : Behaviour, IWorldDrawable
@@ -36,11 +37,9 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
 
     public bool IsVisible => IsActiveAndEnabled && _live.Count > 0;
 
-    public override void OnEnable()
-    {
-        Context.System<RenderWorld>().Drawables.Add(this);
-        Emit();
-    }
+    public override void OnEnable() => Context.System<RenderWorld>().Drawables.Add(this);
+
+    public override void Start() => Emit();
 
     public override void OnDisable() => Context.System<RenderWorld>().Drawables.Remove(this);
 

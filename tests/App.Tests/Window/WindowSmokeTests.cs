@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Nightlatch.App.Tests.Window;
+using Nightlatch.Content.Scenes.Demo;
+
+namespace Nightlatch.App.Tests;
+
+/// <summary>Starts the real game binary in a window (under Xvfb when there is no display) and looks at its screenshot.</summary>
+public class WindowSmokeTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void Demo_room_draws_a_lit_world_and_a_panel_in_three_scripts()
+    {
+        using var display = VirtualDisplay.Open();
+        Skip.If(display.Display is null, display.Problem);
+
+        string shot = Path.Combine(_dir, "demo.png");
+        var (code, output) = RunGame(display.Display!, "--scene", "RenderDemo", "--frames", "30", "--screenshot", shot, "--profile", Path.Combine(_dir, "profile"), "--seed", "3");
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Contains("scene=RenderDemo frames=30", output);
+        Assert.True(File.Exists(shot), "no screenshot written: " + output);
+
+        var pic = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (pic.Width, pic.Height));
+        // A textured, lit and fogged room has thousands of colours; a blank or flat frame has a handful.
+        Assert.True(pic.DistinctColours() > 500, $"only {pic.DistinctColours()} colours");
+
+        for (int i = 0; i < DemoPanel.Lines.Length; i++)
+        {
+            var region = DemoPanel.LineRegion(i);
+            int ink = pic.BrightPixels(region, 0.45f);
+            Assert.True(ink > 150, $"line {i} (\"{DemoPanel.Lines[i]}\") has {ink} bright pixels");
+        }
+    }
+
+    static (int Code, string Output) RunGame(string display, params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "nightlatch.dll");
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(true);
+            return (-1, "timed out");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
