@@ -1,3 +1,4 @@
+using System.IO;
 using StbImageSharp;
 
 namespace Nightlatch.App.Tests.Window;

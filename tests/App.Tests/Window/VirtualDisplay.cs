@@ -1,3 +1,4 @@
+using System.IO;
 using System.Diagnostics;
 
 namespace Nightlatch.App.Tests.Window;

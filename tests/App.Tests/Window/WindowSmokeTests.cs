@@ -1,3 +1,4 @@
+using System.IO;
 using System.Diagnostics;
 using Nightlatch.App.Tests.Window;
 using Nightlatch.Content.Scenes.Demo;
