@@ -37,6 +37,7 @@ public static class UiRenderer
 
     public static void Draw(EngineContext ctx)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Install(ctx);
         var cache = ctx.Service<GpuCache>();
         var ui = ctx.System<UiSystem>();
@@ -73,6 +74,7 @@ public static class UiRenderer
                 }
             });
         }
+        ui.RecordDraw(t0);
     }
 
     static RColor ToRl(Color c) => new(

@@ -1,4 +1,5 @@
 using Nightlatch.Engine.Core;
+using Nightlatch.Engine.Diagnostics;
 using Nightlatch.Engine.Input;
 using Nightlatch.Engine.Physics;
 using Nightlatch.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace Nightlatch.Engine.UI;
 /// behaviours' OnPointerDown / OnPointerUp. Then bound keys press their buttons and the devices
 /// feed the joysticks.
 /// </summary>
-public sealed partial class UiSystem : IEngineSystem, IScreenOverlay
+public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScene
 {
     readonly List<Canvas> _canvases = new();
     long _serial;
@@ -104,11 +105,31 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay
 
     public void FrameStart(float dt)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var input = EngineContext.Current.System<InputSystem>();
         input.EnsurePolled();
         RoutePointer(input);
         PressBoundButtons(input);
         FeedJoysticks(input);
+        Record(_eventMs, t0);
+    }
+
+    // Milliseconds per frame of event routing and of drawing, for --bench.
+    readonly List<double> _eventMs = new(), _drawMs = new();
+    const int MaxSamples = 20000;
+
+    internal void RecordDraw(long startTimestamp) => Record(_drawMs, startTimestamp);
+
+    static void Record(List<double> into, long t0)
+    {
+        if (into.Count >= MaxSamples) return;
+        into.Add((System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+    }
+
+    public void Measure(BenchRecorder bench)
+    {
+        foreach (var ms in _eventMs) bench.Add("ui_events", ms);
+        foreach (var ms in _drawMs) bench.Add("ui_draw", ms);
     }
 
     void PressBoundButtons(InputSystem input)
