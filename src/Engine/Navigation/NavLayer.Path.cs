@@ -24,7 +24,7 @@ internal sealed partial class NavLayer
     public NavMeshPathStatus FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (RectCount == 0) return NavMeshPathStatus.Invalid;
+        if (RectCount == 0 || !Finite(from) || !Finite(to)) return NavMeshPathStatus.Invalid;
         int s = Locate(from, out var start);
         if (s < 0) return NavMeshPathStatus.Invalid;
         return FindPathFromCell(s, start, to, corners);
@@ -33,6 +33,8 @@ internal sealed partial class NavLayer
     public NavMeshPathStatus FindPathFromCell(int s, Vector3 start, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
+        if (s < 0 || RectOf[s] < 0) s = Locate(start, out start);
+        if (s < 0) return NavMeshPathStatus.Invalid;
         int startRect = RectOf[s];
         int component = Rects[startRect].Component;
         var status = NavMeshPathStatus.Complete;
@@ -231,6 +233,8 @@ internal sealed partial class NavLayer
 
     /// <summary>Positive when b lies to the left of the line from o through a (in x, z).</summary>
     static float Cross(Vector3 o, Vector3 a, Vector3 b) => (a.X - o.X) * (b.Z - o.Z) - (a.Z - o.Z) * (b.X - o.X);
+
+    public static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     static bool Same(Vector3 a, Vector3 b) => a.X == b.X && a.Z == b.Z;
 }

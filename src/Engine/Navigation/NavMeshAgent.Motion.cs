@@ -4,6 +4,9 @@ namespace Nightlatch.Engine.Navigation;
 
 public sealed partial class NavMeshAgent
 {
+    /// <summary>How far an agent caught inside a newly carved obstacle may be put out of it.</summary>
+    const float CarvedOutReach = 3f;
+
     Vector3 _pos;
     int _cell = -1;
     int _placedVersion = -1;
@@ -36,15 +39,19 @@ public sealed partial class NavMeshAgent
         if (layer is null) { _cell = -1; return; }
         bool rebaked = _placedVersion != nav.BakeVersion;
         bool moved = UpdatePosition && _hasWritten && Vector3.DistanceSquared(Transform.Position, _written) > 1e-8f;
-        if (_cell >= 0 && !rebaked && !moved) return;
+        // A door obstacle that closed on the agent: step out to the nearest free floor.
+        bool carvedOut = _cell >= 0 && !rebaked && !moved && !layer.Walk[_cell];
+        if (_cell >= 0 && !rebaked && !moved && !carvedOut) return;
         // Without UpdatePosition the simulation owns the place; otherwise the transform does.
-        var from = !UpdatePosition && _cell >= 0 ? _pos : Transform.Position - new Vector3(0, BaseOffset, 0);
-        _cell = layer.Locate(from, out var snapped);
+        var from = (!UpdatePosition || carvedOut) && _cell >= 0 ? _pos : Transform.Position - new Vector3(0, BaseOffset, 0);
+        var snapped = from;
+        _cell = carvedOut ? layer.FindNearest(from, CarvedOutReach, layer.QueryAbove, layer.QueryBelow, out snapped) : layer.Locate(from, out snapped);
         _placedVersion = nav.BakeVersion;
         _pos = _cell >= 0 ? snapped : from;
         _written = Transform.Position;
         _hasWritten = true;
-        if (_cell >= 0 && _corners.Count > 0 && (moved || rebaked)) Plan();
+        if (_cell >= 0 && _corners.Count > 0 && (moved || rebaked || carvedOut)) Plan();
+        if (carvedOut && _cell >= 0 && UpdatePosition) WriteTransform();
     }
 
     bool Plan()

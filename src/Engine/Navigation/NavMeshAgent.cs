@@ -71,8 +71,14 @@ public sealed partial class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>The point last given to SetDestination.</summary>
-    public Vector3 Destination { get; private set; }
+    /// <summary>The point last given to SetDestination; setting it is SetDestination.</summary>
+    public Vector3 Destination
+    {
+        get => _destination;
+        set => SetDestination(value);
+    }
+
+    Vector3 _destination;
 
     public Vector3 Velocity { get; private set; }
 
@@ -129,7 +135,12 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Plans a path to the point and follows it (unless stopped). False when no path can be made.</summary>
     public bool SetDestination(Vector3 target)
     {
-        Destination = target;
+        if (!NavLayer.Finite(target))
+        {
+            Debug.LogWarning($"NavMeshAgent '{Name}': SetDestination ignored a point that is not a number ({target})");
+            return false;
+        }
+        _destination = target;
         if (!IsActiveAndEnabled)
         {
             LogOnce("SetDestination on an agent that is not active and enabled");
@@ -160,6 +171,11 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Moves the agent at once to the mesh point nearest to p and drops its path; false when p is not near the mesh.</summary>
     public bool Warp(Vector3 p)
     {
+        if (!NavLayer.Finite(p))
+        {
+            Debug.LogWarning($"NavMeshAgent '{Name}': Warp ignored a point that is not a number ({p})");
+            return false;
+        }
         var layer = Nav.Layer(_agentType);
         if (layer is null) return false;
         int cell = layer.Locate(p - new Vector3(0, BaseOffset, 0), out var snapped);

@@ -1,5 +1,6 @@
 using Nightlatch.Engine.Core;
 using System.Diagnostics;
+using Debug = Nightlatch.Engine.Core.Debug;
 using Nightlatch.Engine.Diagnostics;
 using Nightlatch.Engine.Rendering;
 
@@ -65,9 +66,20 @@ public sealed partial class NavMeshSystem
         if (n == 0) return;
         // Copy: a behaviour may switch an agent off while we go.
         var agents = _agents.ToArray();
-        foreach (var a in agents) a.StepPath(dt);
+        foreach (var a in agents) Guard(a, dt, static (x, t) => x.StepPath(t), "step");
         Separate(agents);
-        foreach (var a in agents) a.ApplyPushAndWrite(dt);
+        foreach (var a in agents) Guard(a, dt, static (x, t) => x.ApplyPushAndWrite(t), "move");
+    }
+
+    /// <summary>One agent's fault must not stop the others or the game: it is logged and that agent stands.</summary>
+    static void Guard(NavMeshAgent a, float dt, Action<NavMeshAgent, float> step, string what)
+    {
+        try { step(a, dt); }
+        catch (Exception e)
+        {
+            a.Push = Vector3.Zero;
+            Debug.LogError($"NavMeshAgent '{(a.IsDestroyed ? "(destroyed)" : a.Name)}' {what}: {e}");
+        }
     }
 
     /// <summary>Agents that overlap push each other apart (a stopped one stands firm); one reaching a goal another already holds stops there.</summary>
