@@ -43,6 +43,15 @@ public sealed class InputSystem : IEngineSystem
 
     public void FrameStart(float dt) => EnsurePolled();
 
+    /// <summary>Each scene says again whether it wants the pointer captured; menus start with it free.</summary>
+    public void SceneUnloading()
+    {
+        LockWanted = false;
+        FreedByUser = false;
+        _pointerRequests.Clear();
+        ApplyLock();
+    }
+
     /// <summary>Takes this frame's state once, whichever system asks first.</summary>
     public void EnsurePolled()
     {

@@ -63,4 +63,15 @@ public class PointerLockTests
         Cursor.Free();
         Assert.Equal([true, false], backend.Applied);
     }
+
+    [Fact]
+    public void A_new_scene_starts_with_the_pointer_free()
+    {
+        var f = new UiFixture();
+        f.Context.Scenes.Register("PointerLockNext", () => new GameObject("Menu"));
+        Cursor.Locked = true;
+        SceneManager.LoadScene("PointerLockNext");
+        f.Step();
+        Assert.False(Cursor.IsLocked);
+    }
 }
