@@ -26,6 +26,8 @@ public static class ContentRegistry
             Templates.UI.HudTemplate.Register(templates);
             Templates.UI.PanelSleepTemplate.Register(templates);
             Templates.UI.ClickHideTemplate.Register(templates);
+            scenes.Register(new PanelGallery());
+            Templates.UI.UiTemplates.Register(templates);
         }
     }
 }

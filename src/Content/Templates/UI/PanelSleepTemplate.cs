@@ -1,28 +1,27 @@
-using Nightlatch.Engine.UI;
 using Nightlatch.Game.Shell;
 
 namespace Nightlatch.Content.Templates.UI;
 
-/// <summary>
-/// "UI/PanelSleep", shown when the player wakes up after a fall out of the world: a dark screen with
-/// the two waking lines, gone after a few seconds.
-/// </summary>
+/// <summary>"UI/PanelSleep": the player wakes up after a fall out of the world; the message and a button to get up.</summary>
 public static class PanelSleepTemplate
 {
     public const string Path = "UI/PanelSleep";
-    public const float Seconds = 3.5f;
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     public static GameObject Build()
     {
-        var panel = new GameObject("PanelSleep") { Layer = LayerMask.UI };
-        panel.AddComponent<RectTransform>().Stretch();
-        var shade = panel.AddComponent<Image>();
-        shade.Color = new Color(0.02f, 0.02f, 0.03f, 0.92f);
-        UiKit.Label("_Text1", panel.Transform, VariblesGlobalText.Text105, 64, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(1400, 120));
-        UiKit.Label("_Text2", panel.Transform, VariblesGlobalText.Text106, 48, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(1400, 100));
-        EngineObject.Destroy(panel, Seconds);
-        return panel;
+        var root = PanelStyle.FullScreen("PanelSleep", null);
+        // Nearly black: the eyes are still closed.
+        root.AddComponent<Image>().Color = PanelStyle.Screen with { A = 0.9f };
+        var panel = root.AddComponent<PanelSleep>();
+        panel._Text1 = PanelStyle.Label(root.Transform, "_Text1", "", new Vector2(0, 90), new Vector2(1500, 130),
+            PanelStyle.TitleSize + 8, TextAnchor.MiddleCenter, PanelStyle.TextMain);
+        PanelStyle.Rule(root.Transform, new Vector2(0, 10), 520);
+        var button = PanelStyle.TextButton(root.Transform, "_ClosePanel", "", new Vector2(0, -120), new Vector2(460, 110),
+            panel._ClosePanel, out var label, "E");
+        button.Bind(GameAction.Action);
+        panel._Text2 = label;
+        return root;
     }
 }

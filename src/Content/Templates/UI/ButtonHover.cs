@@ -1,0 +1,25 @@
+namespace Nightlatch.Content.Templates.UI;
+
+/// <summary>Lightens a button's face while the free pointer is over it (the button itself darkens it on a press).</summary>
+public sealed class ButtonHover : Behaviour
+{
+    public Graphic? Target;
+    public Color Normal = PanelStyle.ButtonFace;
+    public Color Hover = PanelStyle.ButtonHover;
+
+    public bool IsOver { get; private set; }
+
+    public override void LateUpdate()
+    {
+        if (Target is null) return;
+        var rt = GetComponent<RectTransform>();
+        IsOver = rt is not null && !Cursor.IsLocked && rt.ScreenRect.Contains(GameInput.MousePosition);
+        Target.Color = IsOver ? Hover : Normal;
+    }
+
+    public override void OnDisable()
+    {
+        IsOver = false;
+        if (Target is not null) Target.Color = Normal;
+    }
+}

@@ -1,0 +1,34 @@
+using Nightlatch.Game.Shell;
+
+namespace Nightlatch.Content.Templates.UI;
+
+/// <summary>"UI/PanelBlackWhite" and "UI/PanelWhiteBlack": full-screen black fades that do not take presses.</summary>
+public static class FadeTemplates
+{
+    public const string BlackWhitePath = "UI/PanelBlackWhite";
+    public const string WhiteBlackPath = "UI/PanelWhiteBlack";
+
+    public static GameObject BuildBlackWhite()
+    {
+        var go = Screen("PanelBlackWhite", 1f);
+        go.AddComponent<PanelBlackWhite>();
+        return go;
+    }
+
+    public static GameObject BuildWhiteBlack()
+    {
+        var go = Screen("PanelWhiteBlack", 0f);
+        go.AddComponent<PanelWhiteBlack>();
+        return go;
+    }
+
+    static GameObject Screen(string name, float alpha)
+    {
+        var go = PanelStyle.FullScreen(name, null);
+        var img = go.AddComponent<Image>();
+        img.Color = Color.Black with { A = alpha };
+        // A fade only covers the view: the buttons under it stay usable.
+        img.RaycastTarget = false;
+        return go;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Nightlatch.Content.Templates.UI;
+
+/// <summary>Registers the in-game panels, fades and loading screens (the wake-up panel registers itself).</summary>
+public static class UiTemplates
+{
+    public static void Register(TemplateRegistry templates)
+    {
+        templates.Register(PanelSetupTemplate.Path, PanelSetupTemplate.Build);
+        templates.Register(PanelWinTemplate.Path, PanelWinTemplate.Build);
+        templates.Register(FadeTemplates.BlackWhitePath, FadeTemplates.BuildBlackWhite);
+        templates.Register(FadeTemplates.WhiteBlackPath, FadeTemplates.BuildWhiteBlack);
+        templates.Register(LoadingTemplates.PanelPath, LoadingTemplates.BuildPanel);
+        templates.Register(LoadingTemplates.CanvasPath, LoadingTemplates.BuildCanvas);
+    }
+}
