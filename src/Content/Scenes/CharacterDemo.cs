@@ -40,6 +40,16 @@ public sealed class CharacterDemo : SceneDefinition
         Figure("Boy", HumanoidProportions.Child with { Skin = MaterialLibrary.Skin, Shirt = new Material("BoyShirt") { Color = new Color(0.6f, 0.55f, 0.3f) }, Trousers = overalls },
             new Vector3(1.3f, 0, 1.0f), "idle", HumanoidClips.Idle());
 
+        // A second row holds the actions and poses.
+        var plain = HumanoidProportions.Adult with { Skin = MaterialLibrary.Skin, Shirt = shirt, Trousers = overalls, Shoes = boots, Eyes = eyes };
+        var row = new (string state, Engine.Animation.AnimationClip clip)[]
+        {
+            ("shoot", HumanoidClips.Shoot()), ("sit", HumanoidClips.Sit(plain)), ("hide", HumanoidClips.Hide(plain)),
+            ("hostage", HumanoidClips.Hostage(plain)), ("yell", HumanoidClips.Yell()), ("die", HumanoidClips.Die(plain)),
+        };
+        for (int i = 0; i < row.Length; i++)
+            Figure("Pose_" + row[i].state, plain, new Vector3(-3.1f + i * 1.25f, 0, 3.6f), row[i].state, row[i].clip, loop: false);
+
         var fur = new Material("Fur") { Color = new Color(0.3f, 0.22f, 0.15f) };
         var dog = QuadrupedRig.Build("Dog", QuadrupedProportions.Dog with { Fur = fur, Dark = boots });
         dog.Transform.Position = new Vector3(0.6f, 0, -0.6f);
@@ -56,8 +66,8 @@ public sealed class CharacterDemo : SceneDefinition
         music.MaxDistance = 15f;
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = new Vector3(0f, 1.5f, -3.6f);
-        cam.Transform.LookAt(new Vector3(0f, 0.9f, 0.8f));
+        cam.Transform.Position = new Vector3(0f, 2.2f, -4.2f);
+        cam.Transform.LookAt(new Vector3(0f, 0.7f, 1.6f));
         cam.AddComponent<Camera>().FieldOfView = 60f;
     }
 

@@ -71,6 +71,8 @@ public class CharacterTests
         foreach (var (rig, clip) in new[]
         {
             (human, HumanoidClips.Idle()), (human, HumanoidClips.Walk()), (human, HumanoidClips.Run()), (human, HumanoidClips.Swing()),
+            (human, HumanoidClips.Shoot()), (human, HumanoidClips.Sit()), (human, HumanoidClips.Hide()), (human, HumanoidClips.Hostage()),
+            (human, HumanoidClips.Trapped()), (human, HumanoidClips.Yell()), (human, HumanoidClips.Search()), (human, HumanoidClips.Die()),
             (dog, QuadrupedClips.Idle()), (dog, QuadrupedClips.Walk()), (dog, QuadrupedClips.Run()),
             (dog, QuadrupedClips.Attack()), (dog, QuadrupedClips.Eat()), (dog, QuadrupedClips.Die()),
         })
@@ -89,6 +91,8 @@ public class CharacterTests
         Assert.Equal(2, HumanoidClips.Run().Events.Count(e => e.Name == CharacterEvents.Footstep));
         Assert.Equal(2, QuadrupedClips.Walk().Events.Count(e => e.Name == CharacterEvents.Footstep));
         Assert.Contains(HumanoidClips.Swing().Events, e => e.Name == CharacterEvents.Hit);
+        var shoot = HumanoidClips.Shoot(shotEvent: "_ShootAnim", reloadEvent: "_SoundShotgunReload");
+        Assert.Equal(new[] { "_ShootAnim", "_SoundShotgunReload" }, shoot.Events.Select(e => e.Name));
         Assert.False(QuadrupedClips.Die().Loop);
     }
 

@@ -7,7 +7,7 @@ namespace Nightlatch.Content.Art.Characters;
 /// Procedural clips for the humanoid rig. Angles are in degrees; a positive X turn swings a
 /// hanging limb backwards. Walk and run carry a footstep event at each heel strike.
 /// </summary>
-public static class HumanoidClips
+public static partial class HumanoidClips
 {
     const float Tau = MathF.PI * 2f;
 
