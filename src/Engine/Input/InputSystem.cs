@@ -74,6 +74,9 @@ public sealed class InputSystem : IEngineSystem
             Current.CopyFrom(Simulated);
             Simulated.MouseDelta = Vector2.Zero; // motion is per frame
         }
+        // A device that reports nonsense must not steer presses or the view.
+        if (!float.IsFinite(Current.PointerPosition.X) || !float.IsFinite(Current.PointerPosition.Y)) Current.PointerPosition = Previous.PointerPosition;
+        if (!float.IsFinite(Current.MouseDelta.X) || !float.IsFinite(Current.MouseDelta.Y)) Current.MouseDelta = Vector2.Zero;
         if (WentDown(Key.Escape)) FreedByUser = true;
         ApplyLock();
     }
