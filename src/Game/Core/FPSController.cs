@@ -130,7 +130,9 @@ public sealed class FPSController : Behaviour
         // The speed of the fall must not carry through the floor the player is put back on.
         moveDirection = Vector3.Zero;
 
-        var canvas = VariblesGlobal._Canvas;
+        // A scene whose controller has not set the shared canvas yet still has its "Canvas".
+        var canvas = VariblesGlobal._Canvas ?? GameObject.Find("Canvas");
+        if (canvas is null) Debug.LogWarning("FPSController: no canvas for the sleep panel");
         var panel = Resources.Load("UI/PanelSleep");
         if (panel is not null) Instantiate(panel, canvas?.Transform);
     }

@@ -24,10 +24,13 @@ public class FallRescueTests
         Assert.Single(GameObject.FindObjectsOfType<Nightlatch.Engine.UI.Canvas>());
     }
 
-    [Fact]
-    public void The_rescue_lifts_the_player_1_3_above_the_point()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the shared canvas not set yet: the scene's "Canvas" takes the panel
+    public void The_rescue_lifts_the_player_1_3_above_the_point(bool sharedCanvasSet)
     {
         using var f = new PlayerFixture();
+        if (!sharedCanvasSet) VariblesGlobal._Canvas = null;
         f.RescuePoint.Transform.Position = new Vector3(-5, 2, 7);
         f.Body.Enabled = false;
         f.Player.Transform.Position = new Vector3(0, -100.5f, 0);
@@ -37,6 +40,7 @@ public class FallRescueTests
         Assert.Equal(-5f, f.Position.X, 3);
         Assert.Equal(7f, f.Position.Z, 3);
         Assert.Equal(3.3f, f.Position.Y, 1);
+        Assert.Same(f.Canvas.Transform, GameObject.Find("PanelSleep")!.Transform.Parent);
     }
 
     [Fact]
