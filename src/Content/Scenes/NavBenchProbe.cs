@@ -84,6 +84,19 @@ public sealed class NavBenchProbe : Behaviour, IBenchScene
             bench.Add("path_query", Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             if (path.Status == NavMeshPathStatus.Complete) complete++;
         }
+        // A door shutting and opening in a ground-floor doorway: the carve and the rebuild of both meshes.
+        var door = new GameObject("BenchDoor");
+        door.Transform.Position = new Vector3(0, 1, -10);
+        var obstacle = door.AddComponent<NavMeshObstacle>();
+        obstacle.Size = new Vector3(0.2f, 2, 1.6f);
+        for (int i = 0; i < Bakes * 2; i++)
+        {
+            obstacle.Enabled = i % 2 == 1;
+            long t0 = Stopwatch.GetTimestamp();
+            nav.Refresh();
+            bench.Add("carve", Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        Destroy(door);
         for (int i = 0; i < Bakes; i++)
         {
             nav.Bake();

@@ -17,7 +17,18 @@ public sealed class NavMeshObstacle : Behaviour
     float _radius = 0.5f, _height = 2f;
     bool _carve = true;
 
-    internal long SeenTransformVersion = -1;
+    /// <summary>Re-carve a moving obstacle only once it has come to rest (each carve rebuilds the mesh).</summary>
+    public bool CarveOnlyStationary = true;
+    /// <summary>Metres (or, turning, tenths of a radian) it must move from where it was carved before it counts as moved.</summary>
+    public float MoveThreshold = 0.1f;
+    /// <summary>Seconds it must stay still before a move is carved.</summary>
+    public float CarvingTimeToStationary = 0.5f;
+
+    long _seenVersion = -1;
+    Vector3 _carvedPosition;
+    Quaternion _carvedRotation = Quaternion.Identity;
+    bool _moving;
+    double _lastMoveTime;
 
     public NavMeshObstacleShape Shape { get => _shape; set { _shape = value; Changed(); } }
     /// <summary>Centre of the shape in the object's local space.</summary>
@@ -33,6 +44,32 @@ public sealed class NavMeshObstacle : Behaviour
 
     public override void OnEnable() => Context.System<NavMeshSystem>().AddObstacle(this);
     public override void OnDisable() => Context.System<NavMeshSystem>().RemoveObstacle(this);
+
+    /// <summary>Checks the transform; true once a move past the threshold should be carved now.</summary>
+    internal bool MovedEnoughToCarve(double now)
+    {
+        var t = Transform;
+        if (t.Version != _seenVersion)
+        {
+            _seenVersion = t.Version;
+            float moved = Vector3.Distance(t.Position, _carvedPosition);
+            float turned = MathEx.Angle(t.Rotation, _carvedRotation) * MathEx.Deg2Rad * 10f;
+            if (MathF.Max(moved, turned) > MoveThreshold)
+            {
+                _moving = true;
+                _lastMoveTime = now;
+            }
+        }
+        return _moving && (!CarveOnlyStationary || now - _lastMoveTime >= CarvingTimeToStationary - 1e-6);
+    }
+
+    internal void MarkCarved()
+    {
+        _seenVersion = Transform.Version;
+        _carvedPosition = Transform.Position;
+        _carvedRotation = Transform.Rotation;
+        _moving = false;
+    }
 
     void Changed()
     {

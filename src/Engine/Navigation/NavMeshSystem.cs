@@ -29,6 +29,9 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     /// <summary>Walkable cells of the last bake (all agent types share the grid).</summary>
     public int CellCount => _grid?.CellCount ?? 0;
 
+    /// <summary>Rises each time an agent type's mesh is rebuilt (a bake, or a carve that changed).</summary>
+    public int MeshVersion(int agentType) => (Layer(agentType)?.Version ?? 0) + BakeVersion * 1_000_000;
+
     /// <summary>Rectangles of an agent type's mesh (the nodes paths are searched over).</summary>
     public int RectCount(int agentType) => Layer(agentType)?.RectCount ?? 0;
 
@@ -72,6 +75,9 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
         if (grid.IsEmpty && shapes.Count > 0) Debug.LogWarning("navmesh: the scene has colliders but no floor an agent can stand on");
     }
 
+    /// <summary>Brings the mesh up to date now (queries and the frame step do this on their own).</summary>
+    public void Refresh() => Ensure();
+
     /// <summary>Brings the mesh up to date: a pending bake, then obstacles that appeared, moved or went.</summary>
     internal void Ensure()
     {
@@ -106,15 +112,16 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     {
         if (!force)
         {
+            double now = EngineContext.Current.Time.GameTime;
             foreach (var o in _obstacles)
-                if (o.Carve && o.Transform.Version != o.SeenTransformVersion) { _carveDirty = true; break; }
+                if (o.Carve && o.MovedEnoughToCarve(now)) _carveDirty = true;
             if (!_carveDirty) return;
         }
         _carveDirty = false;
         _carving.Clear();
         foreach (var o in _obstacles)
         {
-            o.SeenTransformVersion = o.Transform.Version;
+            o.MarkCarved();
             if (o.Carve && !o.IsDestroyed) _carving.Add(o);
         }
         foreach (var layer in _layers) layer.Rebuild(_carving);

@@ -31,12 +31,34 @@ public class NavMeshObstacleTests
         Assert.True(closed.Corners[^1].X < 0, "a partial path ends on the near side");
     }
 
-    [Fact]
-    public void A_moved_obstacle_carves_where_it_now_stands()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moved_obstacle_carves_where_it_now_stands_once_at_rest(bool onlyStationary)
     {
         var (f, door) = LevelWithDoor();
+        door.CarveOnlyStationary = onlyStationary;
+        f.Run(0.1f);
         door.Transform.Position = new Vector3(0, 1, -8); // slid away along the wall
+        f.Loop.Step(1f / 60);
+        Assert.Equal(onlyStationary ? NavMeshPathStatus.Partial : NavMeshPathStatus.Complete, f.Path(From, To).Status);
+
+        f.Run(0.6f);
         Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
+    }
+
+    [Fact]
+    public void Small_jitters_below_the_threshold_do_not_rebuild_the_mesh()
+    {
+        var (f, door) = LevelWithDoor();
+        f.Path(From, To);
+        int before = f.Nav.MeshVersion(NavMeshAgentTypes.Small);
+        for (int i = 0; i < 30; i++)
+        {
+            door.Transform.Position = new Vector3(0, 1, 3 + (i % 2) * 0.05f);
+            f.Loop.Step(1f / 60);
+        }
+        Assert.Equal(before, f.Nav.MeshVersion(NavMeshAgentTypes.Small));
     }
 
     [Fact]
