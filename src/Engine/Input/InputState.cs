@@ -45,6 +45,18 @@ public sealed class InputState
         Array.Copy(other._axes, _axes, _axes.Length);
     }
 
+    /// <summary>Adds a scripted player's controls on top of the devices' (a demo playing in the window).</summary>
+    public void MergeFrom(InputState script)
+    {
+        if (script.PointerDown) PointerPosition = script.PointerPosition;
+        MouseDelta += script.MouseDelta;
+        MouseButtons.UnionWith(script.MouseButtons);
+        Keys.UnionWith(script.Keys);
+        GamepadButtons.UnionWith(script.GamepadButtons);
+        for (int i = 0; i < _axes.Length; i++)
+            if (MathF.Abs(script._axes[i]) > MathF.Abs(_axes[i])) _axes[i] = script._axes[i];
+    }
+
     public void Clear()
     {
         MouseDelta = Vector2.Zero;

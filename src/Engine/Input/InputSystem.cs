@@ -16,7 +16,7 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>The window's devices, or null headless.</summary>
     public IInputBackend? Backend { get; set; }
 
-    /// <summary>The state tests and scripted players write; read each frame when there is no backend.</summary>
+    /// <summary>The state tests and scripted players write: read each frame, on top of the devices when there is a window.</summary>
     public InputState Simulated { get; } = new();
 
     public InputState Current { get; } = new();
@@ -68,12 +68,10 @@ public sealed class InputSystem : IEngineSystem
                 Debug.LogError($"input: reading the devices failed, treating them as idle: {e.Message}");
                 Current.Clear();
             }
+            Current.MergeFrom(Simulated);
         }
-        else
-        {
-            Current.CopyFrom(Simulated);
-            Simulated.MouseDelta = Vector2.Zero; // motion is per frame
-        }
+        else Current.CopyFrom(Simulated);
+        Simulated.MouseDelta = Vector2.Zero; // motion is per frame
         // A device that reports nonsense must not steer presses or the view.
         if (!float.IsFinite(Current.PointerPosition.X) || !float.IsFinite(Current.PointerPosition.Y)) Current.PointerPosition = Previous.PointerPosition;
         if (!float.IsFinite(Current.MouseDelta.X) || !float.IsFinite(Current.MouseDelta.Y)) Current.MouseDelta = Vector2.Zero;

@@ -50,7 +50,7 @@ public sealed class DynamicJoystick : Joystick
 
     void ProcessDrag(Vector2 screen)
     {
-        Input = FromOffset(screen - _start, RadiusPixels);
+        Deflection = FromOffset(screen - _start, RadiusPixels);
         Signal(true);
     }
 
@@ -58,7 +58,7 @@ public sealed class DynamicJoystick : Joystick
     {
         if (!PointerHeld) return;
         PointerHeld = false;
-        Input = Vector2.Zero;
+        Deflection = Vector2.Zero;
         if (Background is not null && _restPosition is { } rest) Background.AnchoredPosition = rest;
         Signal(false);
     }
@@ -70,15 +70,15 @@ public sealed class DynamicJoystick : Joystick
         var stick = input.LookStick;
         if (motion != Vector2.Zero && float.IsFinite(motion.X) && float.IsFinite(motion.Y))
         {
-            Input = InputSystem.ClampLength(motion * MouseLookScale);
+            Deflection = InputSystem.ClampLength(motion * MouseLookScale);
             Signal(true);
         }
         else if (stick != Vector2.Zero)
         {
-            Input = stick;
+            Deflection = stick;
             Signal(true);
         }
-        else Input = Vector2.Zero;
+        else Deflection = Vector2.Zero;
     }
 
     // The stick appears under the finger: its background moves so that its centre is at the press.

@@ -15,19 +15,19 @@ public sealed class FixedJoystick : Joystick
 
     public override void PointerDrag(Vector2 screen)
     {
-        if (PointerHeld) Input = FromOffset(screen - Centre, RadiusPixels);
+        if (PointerHeld) Deflection = FromOffset(screen - Centre, RadiusPixels);
     }
 
     public override void PointerUp(Vector2 screen)
     {
         PointerHeld = false;
-        Input = Vector2.Zero;
+        Deflection = Vector2.Zero;
     }
 
     internal override void Feed(InputSystem input)
     {
         if (PointerHeld) return;
         var v = input.WalkAxes;
-        Input = v.Length() <= DeadZone ? Vector2.Zero : v;
+        Deflection = v.Length() <= DeadZone ? Vector2.Zero : v;
     }
 }

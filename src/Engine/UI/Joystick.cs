@@ -18,10 +18,10 @@ public abstract class Joystick : Behaviour, IPointerHandler
     /// <summary>Deflections shorter than this read as zero.</summary>
     public float DeadZone;
 
-    protected Vector2 Input;
+    protected Vector2 Deflection;
     protected bool PointerHeld;
 
-    public Vector2 Direction => new(Math.Clamp(Input.X, -1f, 1f), Math.Clamp(Input.Y, -1f, 1f));
+    public Vector2 Direction => new(Math.Clamp(Deflection.X, -1f, 1f), Math.Clamp(Deflection.Y, -1f, 1f));
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
     public bool IsHeld => PointerHeld;
@@ -63,6 +63,6 @@ public abstract class Joystick : Behaviour, IPointerHandler
     public override void OnDisable()
     {
         PointerHeld = false;
-        Input = Vector2.Zero;
+        Deflection = Vector2.Zero;
     }
 }

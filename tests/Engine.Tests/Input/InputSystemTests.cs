@@ -47,6 +47,28 @@ public class InputSystemTests
         Assert.Equal(Vector2.Zero, GameInput.Walk);
     }
 
+    sealed class HeldW : IInputBackend
+    {
+        public void Poll(InputState into)
+        {
+            into.Clear();
+            into.SetKey(Key.W, true);
+            into.SetAxis(GamepadAxis.RightX, 0.3f);
+        }
+    }
+
+    [Fact]
+    public void A_scripted_player_adds_to_the_window_devices()
+    {
+        var f = new UiFixture();
+        f.InputSys.Backend = new HeldW();
+        f.Sim.SetKey(Key.E, true);
+        f.Sim.SetAxis(GamepadAxis.RightX, -0.9f);
+        f.Step();
+        Assert.True(GameInput.GetKey(Key.W) && GameInput.GetKey(Key.E));
+        Assert.Equal(-0.9f, GameInput.GetAxis(GamepadAxis.RightX), 3);
+    }
+
     sealed class BrokenBackend : IInputBackend
     {
         public void Poll(InputState into) => throw new InvalidOperationException("device gone");
@@ -56,8 +78,9 @@ public class InputSystemTests
     public void A_failing_device_reads_as_idle_with_a_log_line()
     {
         var f = new UiFixture();
-        f.Sim.SetKey(Key.W, true);
+        f.InputSys.Backend = new HeldW();
         f.Step();
+        Assert.True(GameInput.GetKey(Key.W));
         f.InputSys.Backend = new BrokenBackend();
         var lines = new List<string>();
         Debug.Logged += lines.Add;
