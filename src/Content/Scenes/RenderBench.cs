@@ -24,7 +24,15 @@ public sealed class RenderBench : SceneDefinition
         RenderSettings.FogDensity = 0.06f;
 
         var world = new GameObject("World").Transform;
-        int count = 0;
+        // The lamps' flex and holder count among the static meshes.
+        var colors = new[] { new Color(1f, 0.8f, 0.55f), new Color(1f, 0.7f, 0.45f), new Color(0.6f, 0.7f, 1f) };
+        for (int i = 0; i < 6; i++)
+        {
+            var bulb = DemoFurniture.HangingBulb(world, new Vector3(-10f + (i % 3) * 10f, Height, i < 3 ? -11.2f : 0.3f), colors[i % 3], 13f, 2.2f);
+            if (i == 1) bulb.AddComponent<FlickeringBulb>();
+        }
+
+        int count = world.GameObject.GetComponentsInChildren<MeshRenderer>().Count(r => r.Static);
         void Add(Mesh mesh, Material mat, Vector3 at, float yaw = 0)
         {
             if (count >= StaticMeshes) return;
@@ -91,13 +99,6 @@ public sealed class RenderBench : SceneDefinition
             };
             if (i % 2 == 0) Add(PrimitiveMeshes.Cylinder(0.3f, 0.9f, 10), MaterialLibrary.Rust, at);
             else Add(PrimitiveMeshes.Box(0.5f, 0.9f, 0.4f), MaterialLibrary.Cloth, at, i * 17 % 30);
-        }
-
-        var colors = new[] { new Color(1f, 0.8f, 0.55f), new Color(1f, 0.7f, 0.45f), new Color(0.6f, 0.7f, 1f) };
-        for (int i = 0; i < 6; i++)
-        {
-            var bulb = DemoFurniture.HangingBulb(world, new Vector3(-10f + (i % 3) * 10f, Height, i < 3 ? -11.2f : 0.3f), colors[i % 3], 13f, 2.2f);
-            if (i == 1) bulb.AddComponent<FlickeringBulb>();
         }
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };

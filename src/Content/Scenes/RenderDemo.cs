@@ -55,7 +55,62 @@ public sealed class RenderDemo : SceneDefinition
         var c = cam.AddComponent<Camera>();
         c.FieldOfView = 65f;
 
+        BuildExtras(w);
         DemoPanel.Build();
+    }
+
+    /// <summary>A security monitor fed by a second camera, a laser sight, a painted sign, a moth and dust.</summary>
+    static void BuildExtras(Transform w)
+    {
+        var feed = new RenderTarget(160, 120);
+        var eye = new GameObject("SecurityCamera");
+        eye.Transform.SetParent(w, false);
+        eye.Transform.Position = new Vector3(-2.3f, 2.4f, 2.8f);
+        eye.Transform.LookAt(new Vector3(0.5f, 0.5f, -1f));
+        var cctv = eye.AddComponent<Camera>();
+        cctv.TargetTexture = feed;
+        cctv.FieldOfView = 75f;
+        SceneKit.Box("CameraBody", eye.Transform, new Vector3(0.12f, 0.1f, 0.22f), MaterialLibrary.Metal, Vector3.Zero, isStatic: false);
+
+        var monitor = SceneKit.Group("Monitor", w, new Vector3(1.45f, 0.79f, 1.0f), 28);
+        SceneKit.Box("Case", monitor.Transform, new Vector3(0.42f, 0.34f, 0.3f), MaterialLibrary.Concrete, new Vector3(0, 0.17f, 0.02f));
+        var screen = new Material("MonitorScreen") { RenderTarget = feed, Unlit = true, Color = new Color(0.75f, 0.95f, 0.8f) };
+        SceneKit.Box("Screen", monitor.Transform, new Vector3(0.34f, 0.26f, 0.01f), screen, new Vector3(0, 0.18f, -0.135f), isStatic: false);
+
+        var laser = new GameObject("LaserSight");
+        laser.Transform.SetParent(w, false);
+        var line = laser.AddComponent<LineRenderer>();
+        line.Color = new Color(1f, 0.1f, 0.05f);
+        line.Width = 0.008f;
+        line.SetPositions(new Vector3(2.4f, 1.2f, -1.5f), new Vector3(-0.1f, 1.35f, 2.2f));
+
+        var sign = new GameObject("Sign");
+        sign.Transform.SetParent(w, false);
+        sign.Transform.Position = new Vector3(-0.6f, 2.1f, RenderDemo.Depth / 2 - 0.03f);
+        var text = sign.AddComponent<TextMesh>();
+        text.Text = "GET OUT";
+        text.CharacterSize = 0.22f;
+        text.Color = new Color(0.45f, 0.05f, 0.04f);
+
+        var moth = new GameObject("Moth");
+        moth.Transform.SetParent(w, false);
+        moth.Transform.Position = new Vector3(0.32f, 2.05f, 0.85f);
+        var sprite = moth.AddComponent<SpriteRenderer>();
+        sprite.Color = new Color(0.6f, 0.55f, 0.45f);
+        sprite.Size = new Vector2(0.04f, 0.03f);
+
+        var dust = new GameObject("Dust");
+        dust.Transform.SetParent(w, false);
+        dust.Transform.Position = new Vector3(-0.3f, 0.05f, 1.9f);
+        dust.Transform.Rotation = MathEx.Euler(-90, 0, 0);
+        var burst = dust.AddComponent<ParticleBurst>();
+        burst.Color = new Color(0.45f, 0.4f, 0.33f);
+        burst.Count = 40;
+        burst.Speed = 1.2f;
+        burst.Spread = 50f;
+        burst.Gravity = 1.5f;
+        burst.Lifetime = 2.5f;
+        burst.Size = 0.025f;
     }
 
     static void BuildRoom(Transform w)

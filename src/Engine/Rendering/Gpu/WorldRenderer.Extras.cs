@@ -84,7 +84,7 @@ public sealed partial class WorldRenderer
         };
         // Text is laid out in pixels with y down; scale it to world units on the object's plane.
         float k = t.CharacterSize / pixels;
-        var local = Matrix4x4.CreateTranslation(-offset.X, -offset.Y, 0) * Matrix4x4.CreateScale(k, -k, 1f) * Matrix4x4.CreateRotationY(MathF.PI);
+        var local = Matrix4x4.CreateTranslation(-offset.X, -offset.Y, 0) * Matrix4x4.CreateScale(k, -k, -1f); // z flipped too: keeps the glyph quads front-facing
         var m = RaylibSpace.Matrix(local * t.Transform.LocalToWorld);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
