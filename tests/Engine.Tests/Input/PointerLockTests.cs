@@ -74,4 +74,18 @@ public class PointerLockTests
         f.Step();
         Assert.False(Cursor.IsLocked);
     }
+
+    [Fact]
+    public void A_panel_with_a_pointer_request_frees_the_pointer_while_shown()
+    {
+        var f = new UiFixture();
+        Cursor.Locked = true;
+        var panel = new GameObject("PanelDead");
+        panel.AddComponent<PointerRequest>();
+        Assert.False(Cursor.IsLocked);
+        panel.SetActive(false);
+        Assert.True(Cursor.IsLocked);
+        panel.SetActive(true);
+        Assert.False(Cursor.IsLocked);
+    }
 }
