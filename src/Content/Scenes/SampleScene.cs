@@ -26,6 +26,12 @@ public sealed class SampleScene : SceneDefinition
 
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
         VariblesGlobal._Canvas = canvas;
+
+        // Opened straight from the command line, the scene has had no start-up screen to fill the texts.
+        Game.Shell.VariblesGlobalText._Initialization();
+        new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
+        SampleShowroom.Build(world.Transform, Spawn);
+        new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
     }
 
     static void Night()

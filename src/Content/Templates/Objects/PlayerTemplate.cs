@@ -54,6 +54,7 @@ public static class PlayerTemplate
         controller.m_FootstepSounds = PlayerFootsteps.Clips;
         controller.m_CharacterController = body;
         controller.m_AudioSource = steps;
+        player.AddComponent<MePlayer>();
         return player;
     }
 

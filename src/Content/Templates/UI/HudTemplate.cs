@@ -26,6 +26,7 @@ public static class HudTemplate
         WalkStick(root.Transform);
         LookArea(root.Transform);
         CrouchButton(root.Transform);
+        InteractionHud.AddTo(root.Transform);
         return root;
     }
 
