@@ -21,11 +21,12 @@ internal sealed partial class NavLayer
         if (RectCount < 32) return;
         var sizes = new Dictionary<int, int>();
         for (int i = 0; i < RectCount; i++)
-            sizes[Rects[i].Component] = sizes.GetValueOrDefault(Rects[i].Component) + 1;
+            if (!Rects[i].Dead) sizes[Rects[i].Component] = sizes.GetValueOrDefault(Rects[i].Component) + 1;
         int biggest = sizes.MaxBy(kv => kv.Value).Key;
         _landmarkComponent = biggest;
         if (_landmarkDist.Length < LandmarkCount * RectCount) _landmarkDist = new float[LandmarkCount * RectCount];
         if (_dijkstra.Length < RectCount) _dijkstra = new float[RectCount];
+        PrepareEdgeCosts();
         var nearest = new float[RectCount];
         Array.Fill(nearest, float.PositiveInfinity);
         int seed = -1;
@@ -53,6 +54,26 @@ internal sealed partial class NavLayer
         return new Vector3((Grid.EdgeX(r.X0) + Grid.EdgeX(r.X1)) * 0.5f, (r.MinY + r.MaxY) * 0.5f, (Grid.EdgeZ(r.Z0) + Grid.EdgeZ(r.Z1)) * 0.5f);
     }
 
+    float[] _edgeCost = Array.Empty<float>();
+
+    /// <summary>Cost of each portal for the landmark distances: centre to the portal's middle to the next centre.</summary>
+    void PrepareEdgeCosts()
+    {
+        if (_edgeCost.Length < PortalCount) _edgeCost = new float[Math.Max(256, PortalCount)];
+        for (int i = 0; i < RectCount; i++)
+        {
+            ref var r = ref Rects[i];
+            if (r.Dead) continue;
+            var c = RectCenter(i);
+            for (int p = r.FirstPortal, end = r.FirstPortal + r.PortalCount; p < end; p++)
+            {
+                ref var portal = ref Portals[p];
+                var mid = (portal.Left + portal.Right) * 0.5f;
+                _edgeCost[p] = Vector3.Distance(c, mid) + Vector3.Distance(mid, RectCenter(portal.To));
+            }
+        }
+    }
+
     void Dijkstra(int source, float[] dist)
     {
         Array.Fill(dist, float.PositiveInfinity, 0, RectCount);
@@ -64,17 +85,15 @@ internal sealed partial class NavLayer
             float d = _heapF[0];
             int n = Pop();
             if (d > dist[n]) continue;
-            var c = RectCenter(n);
             ref var r = ref Rects[n];
             for (int p = r.FirstPortal, end = r.FirstPortal + r.PortalCount; p < end; p++)
             {
-                ref var portal = ref Portals[p];
-                var mid = (portal.Left + portal.Right) * 0.5f;
-                float nd = d + Vector3.Distance(c, mid) + Vector3.Distance(mid, RectCenter(portal.To));
-                if (nd < dist[portal.To])
+                int to = Portals[p].To;
+                float nd = d + _edgeCost[p];
+                if (nd < dist[to])
                 {
-                    dist[portal.To] = nd;
-                    Push(nd, portal.To);
+                    dist[to] = nd;
+                    Push(nd, to);
                 }
             }
         }

@@ -105,7 +105,7 @@ internal sealed partial class NavLayer
         for (int i = 0; i < RectCount; i++)
         {
             ref var r = ref Rects[i];
-            if (component >= 0 && r.Component != component) continue;
+            if (r.Dead || (component >= 0 && r.Component != component)) continue;
             // Cheap bound first: the box of the rectangle.
             float bx = MathF.Max(0, MathF.Max(Grid.EdgeX(r.X0) - p.X, p.X - Grid.EdgeX(r.X1)));
             float bz = MathF.Max(0, MathF.Max(Grid.EdgeZ(r.Z0) - p.Z, p.Z - Grid.EdgeZ(r.Z1)));

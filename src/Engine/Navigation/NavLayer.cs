@@ -10,6 +10,8 @@ internal struct NavRect
     public int FirstPortal, PortalCount;
     public float MinY, MaxY;
     public int Component;
+    /// <summary>Replaced by a local rebuild; nothing links to it any more.</summary>
+    public bool Dead;
     public int Width => X1 - X0;
 }
 
@@ -33,6 +35,7 @@ internal sealed partial class NavLayer
     byte[] _dirMask = Array.Empty<byte>();
     bool[] _eroded = Array.Empty<bool>();
     public bool[] Walk = Array.Empty<bool>();
+    readonly List<int> _carved = new();
     public int[] RectOf = Array.Empty<int>();
     public NavRect[] Rects = Array.Empty<NavRect>();
     public int RectCount;
@@ -146,7 +149,9 @@ internal sealed partial class NavLayer
     public void Rebuild(IReadOnlyList<NavMeshObstacle> obstacles)
     {
         Array.Copy(_eroded, Walk, _eroded.Length);
-        foreach (var o in obstacles) Carve(o);
+        _carved.Clear();
+        foreach (var o in obstacles) Carve(o, _carved);
+        foreach (int c in _carved) Walk[c] = false;
         BuildRects();
         BuildPortals();
         LabelComponents();
@@ -154,7 +159,8 @@ internal sealed partial class NavLayer
         Version++;
     }
 
-    void Carve(NavMeshObstacle o)
+    /// <summary>Adds the cells the obstacle takes from this agent type to the list.</summary>
+    void Carve(NavMeshObstacle o, List<int> into)
     {
         var g = Grid;
         o.GetFootprint(out var center, out var axisX, out var axisZ, out float halfX, out float halfZ, out float radius, out float minY, out float maxY);
@@ -181,7 +187,7 @@ internal sealed partial class NavLayer
             {
                 // Only the floors the obstacle stands in: from a step below its base up to where it clears the agent's head.
                 float f = g.Floor[c];
-                if (maxY >= f - Agent.StepHeight && minY <= f + Agent.Height) Walk[c] = false;
+                if (_eroded[c] && maxY >= f - Agent.StepHeight && minY <= f + Agent.Height) into.Add(c);
             }
         }
     }

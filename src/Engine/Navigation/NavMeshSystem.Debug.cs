@@ -41,6 +41,7 @@ public sealed partial class NavMeshSystem
             for (int i = 0; i < layer.RectCount; i++)
             {
                 var r = layer.Rects[i];
+                if (r.Dead) continue;
                 Vector3 Corner(int x, int z)
                 {
                     int cx = Math.Clamp(x, r.X0, r.X1 - 1), cz = Math.Clamp(z, r.Z0, r.Z1 - 1);

@@ -33,7 +33,7 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     public int MeshVersion(int agentType) => (Layer(agentType)?.Version ?? 0) + BakeVersion * 1_000_000;
 
     /// <summary>Rectangles of an agent type's mesh (the nodes paths are searched over).</summary>
-    public int RectCount(int agentType) => Layer(agentType)?.RectCount ?? 0;
+    public int RectCount(int agentType) => Layer(agentType)?.LiveRectCount ?? 0;
 
     void IEngineSystem.SceneUnloading()
     {
@@ -124,6 +124,10 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
             o.MarkCarved();
             if (o.Carve && !o.IsDestroyed) _carving.Add(o);
         }
-        foreach (var layer in _layers) layer.Rebuild(_carving);
+        foreach (var layer in _layers)
+        {
+            if (force) layer.Rebuild(_carving);
+            else layer.Update(_carving);
+        }
     }
 }

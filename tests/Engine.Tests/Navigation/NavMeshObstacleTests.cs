@@ -101,4 +101,39 @@ public class NavMeshObstacleTests
         Assert.All(path.Corners, c => Assert.True(NavFixture.Flat(c, Vector3.Zero) >= 1.2f, c.ToString()));
         Assert.True(path.Length > 8.1f);
     }
+
+    [Fact]
+    public void Doors_switched_in_any_order_give_the_paths_a_fresh_bake_gives()
+    {
+        // Three rooms in a row, two doorways each way; doors in all four.
+        var f = new NavFixture().Floor(30).WallAcross(-5, -4, 1.6f, 15).WallAcross(-5, 4, 1.6f, 15).WallAcross(5, -4, 1.6f, 15).WallAcross(5, 4, 1.6f, 15);
+        var doors = new List<NavMeshObstacle>();
+        foreach (var (x, z) in new[] { (-5f, -4f), (-5f, 4f), (5f, -4f), (5f, 4f) })
+        {
+            var go = new GameObject("Door");
+            go.Transform.Position = new Vector3(x, 1, z);
+            var o = go.AddComponent<NavMeshObstacle>();
+            o.Size = new Vector3(0.2f, 2, 1.6f);
+            o.Enabled = false;
+            doors.Add(o);
+        }
+        var rng = new System.Random(3);
+        var from = new Vector3(-10, 0, 0);
+        var to = new Vector3(10, 0, 1);
+        for (int step = 0; step < 12; step++)
+        {
+            // Several patches in a row (each query applies one) before the comparison.
+            NavMeshPath patched = null!;
+            for (int k = 0; k <= step % 3; k++)
+            {
+                var door = doors[rng.Next(doors.Count)];
+                door.Enabled = !door.Enabled;
+                patched = f.Path(from, to, step % 2);
+            }
+            f.Nav.Bake();
+            var fresh = f.Path(from, to, step % 2);
+            Assert.Equal(fresh.Status, patched.Status);
+            Assert.Equal(fresh.Length, patched.Length, 1);
+        }
+    }
 }
