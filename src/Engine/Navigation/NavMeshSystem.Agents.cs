@@ -68,6 +68,7 @@ public sealed partial class NavMeshSystem
         var agents = _agents.ToArray();
         foreach (var a in agents) Guard(a, dt, static (x, t) => x.StepPath(t), "step");
         Separate(agents);
+        PushFromObstacles(agents);
         foreach (var a in agents) Guard(a, dt, static (x, t) => x.ApplyPushAndWrite(t), "move");
     }
 
@@ -140,6 +141,49 @@ public sealed partial class NavMeshSystem
     {
         float dx = a.X - b.X, dz = a.Z - b.Z;
         return dx * dx + dz * dz;
+    }
+
+    /// <summary>
+    /// Obstacles that do not carve keep agents out by a push: straight out of the shape, and along its side
+    /// when the agent walks head-on into it, so it slides round instead of stalling.
+    /// </summary>
+    void PushFromObstacles(NavMeshAgent[] agents)
+    {
+        foreach (var o in _obstacles)
+        {
+            if (o.Carve || !o.IsActiveAndEnabled) continue;
+            o.GetFootprint(out var c, out var ax, out var az, out float hx, out float hz, out float radius, out float minY, out float maxY);
+            foreach (var a in agents)
+            {
+                if (a.Cell < 0 || !a.Movable) continue;
+                var p = a.SurfacePosition + a.Push;
+                if (p.Y > maxY || p.Y + a.Height < minY) continue;
+                float r = a.Radius;
+                float px = p.X - c.X, pz = p.Z - c.Z;
+                Vector2 normal;
+                float depth;
+                if (o.Shape == NavMeshObstacleShape.Cylinder)
+                {
+                    float d = MathF.Sqrt(px * px + pz * pz);
+                    depth = radius + r - d;
+                    if (depth <= 0) continue;
+                    normal = d > 1e-4f ? new Vector2(px, pz) / d : new Vector2(1, 0);
+                }
+                else
+                {
+                    float lx = px * ax.X + pz * ax.Y, lz = px * az.X + pz * az.Y;
+                    float dx = hx + r - MathF.Abs(lx), dz = hz + r - MathF.Abs(lz);
+                    if (dx <= 0 || dz <= 0) continue;
+                    if (dx < dz) { depth = dx; normal = ax * (lx >= 0 ? 1 : -1); }
+                    else { depth = dz; normal = az * (lz >= 0 ? 1 : -1); }
+                }
+                var push = normal * depth;
+                var v = new Vector2(a.Velocity.X, a.Velocity.Z);
+                if (v.LengthSquared() > 1e-4f && Vector2.Dot(Vector2.Normalize(v), normal) < -0.7f)
+                    push += new Vector2(-normal.Y, normal.X) * depth;
+                a.Push += new Vector3(push.X, 0, push.Y);
+            }
+        }
     }
 
     /// <summary>Adds the per-frame navigation samples as "bench navigation".</summary>

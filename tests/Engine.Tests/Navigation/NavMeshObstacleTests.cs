@@ -69,6 +69,37 @@ public class NavMeshObstacleTests
         Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
     }
 
+    [Theory]
+    [InlineData(NavMeshObstacleShape.Cylinder, 0f)]
+    [InlineData(NavMeshObstacleShape.Box, 0.3f)]
+    public void A_non_carving_obstacle_pushes_a_walker_round_it(NavMeshObstacleShape shape, float offsetZ)
+    {
+        var f = new NavFixture().Floor();
+        var go = new GameObject("Barrel");
+        go.Transform.Position = new Vector3(0, 0.5f, offsetZ);
+        var o = go.AddComponent<NavMeshObstacle>();
+        o.Carve = false;
+        o.Shape = shape;
+        o.Radius = 0.6f;
+        o.Size = new Vector3(1.2f, 1, 1.2f);
+        var agent = f.Agent(new Vector3(-5, 0, 0));
+        agent.SetDestination(new Vector3(5, 0, 0));
+
+        float closest = float.MaxValue;
+        for (int i = 0; i < 400; i++)
+        {
+            f.Loop.Step(1f / 60);
+            var p = agent.Transform.Position;
+            float gap = shape == NavMeshObstacleShape.Cylinder
+                ? new Vector2(p.X, p.Z - offsetZ).Length()
+                : MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z - offsetZ));
+            closest = MathF.Min(closest, gap);
+        }
+
+        Assert.True(closest >= 0.6f + 0.3f - 0.2f, $"came within {closest}");
+        Assert.True(NavFixture.Flat(agent.Transform.Position, new Vector3(5, 0, 0)) < 0.1f, agent.Transform.Position.ToString());
+    }
+
     [Fact]
     public void Walking_agents_replan_when_a_door_closes()
     {
