@@ -10,6 +10,16 @@ public sealed class ClickShoot : Behaviour
 
     public override void Awake() => FPSshoot ??= GameObject.Find("FPSshoot");
 
+    /// <summary>
+    /// A charge spent in an earlier chapter keeps recharging here: its indicator went with the old
+    /// scene, and without a new one the gun would stay empty for the rest of the game.
+    /// </summary>
+    public override void Start()
+    {
+        if (VariblesGlobal.PistolBullet <= 0 && GameObject.FindObjectOfType<RebootPoint>() is null)
+            Spawn.UnderCanvas("UI/RebootPoint", GameObject.Find("Canvas"));
+    }
+
     public void ShootShoot()
     {
         if (VariblesGlobal.PistolBullet <= 0 || VariblesGlobal.PlayerDead) return;

@@ -35,6 +35,7 @@ public sealed partial class LoadGame : Behaviour
         linkBackPackIn = GameObject.Find("BackPackIn");
 
         SetUpScene(VariblesGlobal.sceneName);
+        ShowCarriedDrinks();
         FadeIn();
     }
 
@@ -66,6 +67,13 @@ public sealed partial class LoadGame : Behaviour
             case "GameBonus": VariblesGlobal.G0_password_nout = RandomNumber(1001, 9999).ToString(); break;
             case "GameSquid": VariblesGlobal.LIFE = 10; break;
         }
+    }
+
+    /// <summary>Drinks carried over from the last chapter get their button back, so they can be drunk here too.</summary>
+    void ShowCarriedDrinks()
+    {
+        if (VariblesGlobal.EnergyDrinks <= 0 || linkIcoEnegry) return;
+        linkIcoEnegry = Spawn.UnderCanvas(BankaEnergy.ButtonTemplate, _Canvas);
     }
 
     void FadeIn()

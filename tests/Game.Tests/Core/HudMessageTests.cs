@@ -163,8 +163,9 @@ public class HudMessageTests
 
         var bullet = GameObject.FindWithTag(ClickShoot.BulletTag);
         Assert.Equal(fires, bullet is not null);
-        Assert.Equal(fires, GameObject.FindObjectOfType<RebootPoint>() is not null);
+        Assert.Equal(fires ? 0 : charge, VariblesGlobal.PistolBullet);
         if (!fires) return;
+        Assert.NotNull(GameObject.FindObjectOfType<RebootPoint>());
         Assert.Equal(0, VariblesGlobal.PistolBullet);
         loop.Run(5, 0.02f);
         Assert.True(bullet!.Transform.Position.Z > 0.5f, $"bullet at {bullet.Transform.Position}");
@@ -192,5 +193,29 @@ public class HudMessageTests
         Assert.True(go != null);
         loop.RunSeconds(0.2f);
         Assert.True(go == null);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_charge_spent_in_the_last_chapter_recharges_in_the_next(int charge, bool recharges)
+    {
+        VariblesGlobal.PistolBullet = charge;
+        new GameObject("ButtonShoot").AddComponent<ClickShoot>();
+        loop.Run(2);
+        Assert.Equal(recharges, GameObject.FindObjectOfType<RebootPoint>() is not null);
+        loop.RunSeconds(51f, 0.05f);
+        Assert.Equal(1, VariblesGlobal.PistolBullet);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void Drinks_carried_into_a_chapter_get_their_button_at_its_start(int drinks, bool shown)
+    {
+        VariblesGlobal.EnergyDrinks = drinks;
+        var lg = LoadGameObject();
+        Assert.Equal(shown, lg.linkIcoEnegry != null);
+        if (shown) Assert.Equal("2", lg.linkIcoEnegry!.GetComponent<ClickEnergy>()!.TextBankaEnergy!.Value);
     }
 }

@@ -42,6 +42,8 @@ public static class InteractionHud
 
         var crouch = canvas.Find("ButtonSit");
         if (crouch is not null) HudButtons.KeyChip(crouch, "C", 150);
+        var walk = canvas.Find("Fixed Joystick");
+        if (walk is not null) HudButtons.KeyChip(walk, "W A S D", 300);
     }
 
     static void Description(Transform canvas)
