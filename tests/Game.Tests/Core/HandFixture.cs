@@ -102,19 +102,19 @@ internal sealed class HandFixture
         go.Transform.LocalPosition = local;
         return go;
     }
-}
 
-/// <summary>Handlers with the table's class names that count their calls.</summary>
-internal sealed class Door : Behaviour, ITakeObject
-{
-    public int Calls;
-    public string PreSeen = "";
-    public void TakeObject() { Calls++; PreSeen = VariblesGlobal.SelectObjectPRE; }
-}
+    /// <summary>Handlers with the table's class names that count their calls.</summary>
+    public sealed class Door : Behaviour, ITakeObject
+    {
+        public int Calls;
+        public string PreSeen = "";
+        public void TakeObject() { Calls++; PreSeen = VariblesGlobal.SelectObjectPRE; }
+    }
 
-internal sealed class wrench : Behaviour, ITakeObject
-{
-    public int Calls;
-    public string PreSeen = "";
-    public void TakeObject() { Calls++; PreSeen = VariblesGlobal.SelectObjectPRE; }
+    public sealed class wrench : Behaviour, ITakeObject
+    {
+        public int Calls;
+        public string PreSeen = "";
+        public void TakeObject() { Calls++; PreSeen = VariblesGlobal.SelectObjectPRE; }
+    }
 }

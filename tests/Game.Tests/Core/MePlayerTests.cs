@@ -9,7 +9,7 @@ public class MePlayerTests
     [Fact]
     public void Looking_at_a_marker_shows_its_description_and_a_tap_dispatches_once()
     {
-        var door = f.Marker("Door", desk: "Door").GameObject.AddComponent<Door>();
+        var door = f.Marker("Door", desk: "Door").GameObject.AddComponent<HandFixture.Door>();
         f.Frames();
         Assert.Equal("Door", f.Description.Value);
         Assert.True(f.ActionButton.ActiveSelf);
@@ -33,7 +33,7 @@ public class MePlayerTests
     [Fact]
     public void A_request_made_during_a_flight_waits_for_the_flight_to_end()
     {
-        var door = f.Marker("Door").GameObject.AddComponent<Door>();
+        var door = f.Marker("Door").GameObject.AddComponent<HandFixture.Door>();
         var flying = HandFixture.Box("Flying", new Vector3(3, 1, 3), Vector3.One * 0.1f, trigger: true);
         flying.Layer = LayerMask.FPS;
         f.Hand.MoveObj = flying;
@@ -64,7 +64,7 @@ public class MePlayerTests
         else
         {
             var marker = f.Marker("Door");
-            marker.GameObject.AddComponent<Door>();
+            marker.GameObject.AddComponent<HandFixture.Door>();
             marker.Enabled = false;
         }
         VariblesGlobal.IcoPunch = true;
@@ -80,7 +80,7 @@ public class MePlayerTests
     [InlineData("too far")]
     public void A_request_stays_pending_while_the_ray_finds_nothing_or_the_player_hides(string kind)
     {
-        var door = f.Marker("Door", distance: kind == "too far" ? 3.5f : 2f).GameObject.AddComponent<Door>();
+        var door = f.Marker("Door", distance: kind == "too far" ? 3.5f : 2f).GameObject.AddComponent<HandFixture.Door>();
         if (kind == "nothing in view") door.GameObject.SetActive(false);
         VariblesGlobal.PlayerHide = kind == "hidden";
         VariblesGlobal.IcoPunch = true;
@@ -96,7 +96,7 @@ public class MePlayerTests
     public void A_name_whose_handler_is_missing_does_nothing(string nameClass)
     {
         var marker = f.Marker(nameClass);
-        var door = marker.GameObject.AddComponent<Door>(); // a handler of another name must not be reached
+        var door = marker.GameObject.AddComponent<HandFixture.Door>(); // a handler of another name must not be reached
         VariblesGlobal.IcoPunch = true;
         f.Frames();
         Assert.Equal(0, door.Calls);
@@ -112,8 +112,8 @@ public class MePlayerTests
         f.Hold("Screwdriver");
         var marker = f.Marker(nameClass);
         marker.DontTake = dontTake;
-        var door = marker.GameObject.AddComponent<Door>();
-        var wr = marker.GameObject.AddComponent<wrench>();
+        var door = marker.GameObject.AddComponent<HandFixture.Door>();
+        var wr = marker.GameObject.AddComponent<HandFixture.wrench>();
         VariblesGlobal.IcoPunch = true;
         f.Frames();
         Assert.Equal(expected, nameClass == "Door" ? door.PreSeen : wr.PreSeen);
@@ -138,7 +138,7 @@ public class MePlayerTests
     [Fact]
     public void With_the_backpack_open_no_description_and_no_world_buttons_are_shown()
     {
-        f.Marker("Door").GameObject.AddComponent<Door>();
+        f.Marker("Door").GameObject.AddComponent<HandFixture.Door>();
         f.Hold("Stone", canThrow: true);
         VariblesGlobal.SelectObjectShoot = true;
         VariblesGlobal.ShowBackPack = true;
