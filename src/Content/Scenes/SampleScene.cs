@@ -13,6 +13,9 @@ public sealed class SampleScene : SceneDefinition
     /// <summary>Where the player starts: in the yard, facing the front door.</summary>
     public static readonly Vector3 Spawn = new(0f, 1.0f, -4f);
 
+    /// <summary>The backpack's storeroom, deep under the back garden.</summary>
+    public static readonly Vector3 BackPackAt = new(10f, -30f, 20f);
+
     public override void Build()
     {
         Night();
@@ -29,8 +32,11 @@ public sealed class SampleScene : SceneDefinition
 
         // Opened straight from the command line, the scene has had no start-up screen to fill the texts.
         Game.Shell.VariblesGlobalText._Initialization();
+        Game.Shell.VariblesGlobalTextConst._Initialization();
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         SampleShowroom.Build(world.Transform, Spawn);
+        LevelKit.BackPackArea.Build(world.Transform, BackPackAt);
+        if (canvas is not null) ShowroomPanels.Build(canvas);
         new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
     }
 

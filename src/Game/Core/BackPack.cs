@@ -28,4 +28,7 @@ public sealed class BackPack : Behaviour
             if (!ArrayObj[i].OBJ) return i;
         return -1;
     }
+
+    /// <summary>Whether the index names a slot of the table.</summary>
+    public bool IsSlot(int index) => index >= 0 && index < ArrayObj.Count;
 }

@@ -4,7 +4,7 @@ namespace Nightlatch.Content.Scenes.Sample;
 
 /// <summary>
 /// The plain take of the showroom's test items: with the hand empty the item flies into a hand slot;
-/// with the hand full the tap does nothing. The chapters' own items carry their full behaviour.
+/// with the hand full it goes into the backpack. The chapters' own items carry their full behaviour.
 /// </summary>
 public static class ShowroomTake
 {
@@ -12,7 +12,11 @@ public static class ShowroomTake
     {
         var hand = GameObject.Find("MoveToPlayerHand")?.GetComponent<MoveToPlayerHand>();
         if (hand is null || hand.TransformObj) return;
-        if (VariblesGlobal.SelectObject.Length > 0) return;
+        if (VariblesGlobal.SelectObject.Length > 0)
+        {
+            ShowroomBackPack.Store(item);
+            return;
+        }
         var target = GameObject.Find(slot) ?? GameObject.Find("FPSHand1");
         if (target is null) return;
 

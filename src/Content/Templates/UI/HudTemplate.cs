@@ -27,6 +27,7 @@ public static class HudTemplate
         LookArea(root.Transform);
         CrouchButton(root.Transform);
         InteractionHud.AddTo(root.Transform);
+        BackPackHud.AddTo(root.Transform);
         return root;
     }
 

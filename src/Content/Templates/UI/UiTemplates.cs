@@ -1,6 +1,6 @@
 namespace Nightlatch.Content.Templates.UI;
 
-/// <summary>Registers the in-game panels, fades and loading screens (the wake-up panel registers itself).</summary>
+/// <summary>Registers the in-game panels, fades, loading screens and the backpack (the wake-up panel registers itself).</summary>
 public static class UiTemplates
 {
     public static void Register(TemplateRegistry templates)
@@ -11,5 +11,7 @@ public static class UiTemplates
         templates.Register(FadeTemplates.WhiteBlackPath, FadeTemplates.BuildWhiteBlack);
         templates.Register(LoadingTemplates.PanelPath, LoadingTemplates.BuildPanel);
         templates.Register(LoadingTemplates.CanvasPath, LoadingTemplates.BuildCanvas);
+        BackPackScrollTemplates.Register(templates);
+        Objects.BackPackTemplate.Register(templates);
     }
 }
