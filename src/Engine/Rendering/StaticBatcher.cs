@@ -9,7 +9,7 @@ namespace Nightlatch.Engine.Rendering;
 public static class StaticBatcher
 {
     /// <summary>Side of the square areas (metres) static geometry is grouped by.</summary>
-    public const float CellSize = 16f;
+    public const float CellSize = 8f;
     /// <summary>Vertices one merged mesh may hold.</summary>
     public const int MaxVertices = 65000;
 

@@ -39,13 +39,14 @@ public class StaticBatchTests
         MeshRenderer? loose = null;
         var (_, set, _) = Load(() =>
         {
-            for (int i = 0; i < 50; i++) Piece(new Vector3(i % 10, 0, i / 10), i % 2 == 0 ? _wood : _brick);
+            for (int i = 0; i < 50; i++) Piece(new Vector3(i % 10 * 0.5f, 0, i / 10 * 0.5f), i % 2 == 0 ? _wood : _brick);
             loose = Piece(new Vector3(0, 3, 0), _wood, isStatic: false);
+            Piece(new Vector3(StaticBatcher.CellSize * 3, 0, 0), _wood); // another part of the level
         });
-        Assert.Equal(2, set.Batches.Count);
-        Assert.All(set.Batches, b => Assert.Equal(25, b.Members.Count));
+        Assert.Equal(3, set.Batches.Count);
+        Assert.Equal(new[] { 25, 25, 1 }, set.Batches.Select(b => b.Members.Count));
         Assert.Null(loose!.Batch);
-        var wood = set.Batches.Single(b => b.Material == _wood);
+        var wood = set.Batches.First(b => b.Material == _wood);
         Assert.Equal(25 * PrimitiveMeshes.Box(1, 1, 1).VertexCount, wood.Mesh.VertexCount);
     }
 
@@ -54,18 +55,18 @@ public class StaticBatchTests
     {
         var (_, set, _) = Load(() =>
         {
-            Piece(new Vector3(12, 0, 0), _wood);
+            Piece(new Vector3(6, 0, 0), _wood);
             Piece(new Vector3(3, 0, 0), _wood, scale: new Vector3(-2, 1, 1));
         });
         var mesh = set.Batches.Single().Mesh;
         Assert.Equal(2f, mesh.Bounds.Min.X, 3);
-        Assert.Equal(12.5f, mesh.Bounds.Max.X, 3);
+        Assert.Equal(6.5f, mesh.Bounds.Max.X, 3);
         for (int i = 0; i < mesh.Indices.Length; i += 3)
         {
             var a = mesh.Positions[mesh.Indices[i]];
             var b = mesh.Positions[mesh.Indices[i + 1]];
             var c = mesh.Positions[mesh.Indices[i + 2]];
-            var centre = a.X > 8 ? new Vector3(12, 0, 0) : new Vector3(3, 0, 0);
+            var centre = a.X > 5 ? new Vector3(6, 0, 0) : new Vector3(3, 0, 0);
             var n = Vector3.Cross(b - a, c - a);
             Assert.True(Vector3.Dot(n, (a + b + c) / 3 - centre) > 0, $"triangle {i / 3} faces inward");
             Assert.True(Vector3.Dot(n, mesh.Normals[mesh.Indices[i]]) > 0, $"triangle {i / 3} disagrees with its normal");
@@ -80,7 +81,7 @@ public class StaticBatchTests
         int count = perBatch * 2 + 1;
         var (_, set, _) = Load(() =>
         {
-            for (int i = 0; i < count; i++) Piece(new Vector3(i % 5, 0, i / 5), _wood).Mesh = big;
+            for (int i = 0; i < count; i++) Piece(new Vector3(i % 5, 0, i / 5 % 5), _wood).Mesh = big;
         });
         Assert.Equal(3, set.Batches.Count);
         Assert.All(set.Batches, b => Assert.True(b.Mesh.VertexCount <= StaticBatcher.MaxVertices));

@@ -1,16 +1,18 @@
 using Nightlatch.Engine.Core;
 using Raylib_cs;
-using Color = Nightlatch.Engine.Core.Color;
 
 namespace Nightlatch.Engine.Rendering.Gpu;
 
-/// <summary>The world's one shader: ambient, a directional light, up to 8 point or spot lights, emission and exponential fog.</summary>
+/// <summary>
+/// The world's one lit shader: ambient, a directional light, the nearest point and spot lights (up to
+/// 8 per draw), emission and exponential fog. Ambient, directional, point lights and fog are worked out
+/// per vertex (the meshes are split into metre cells for it), the retro way that keeps software
+/// rendering fast; spot lights (the flashlight) are lit per pixel for a crisp cone. It is compiled
+/// twice: draws that no spot light reaches use the variant without the per-pixel part.
+/// </summary>
 internal sealed class LitShader
 {
-    // Point lights are summed per vertex (the meshes are tessellated to about a metre for it), which
-    // is what keeps software rendering fast; spot lights (the flashlight) stay per pixel for a crisp cone.
     const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -18,98 +20,148 @@ internal sealed class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 dirDir;
+        uniform vec3 dirColor;
+        uniform int unlit;
         uniform int pointCount;
         uniform vec4 pointPos[8];
         uniform vec3 pointColor[8];
-        out vec3 fragPos;
+        uniform float fogDensity;
         out vec2 fragUv;
-        out vec3 fragNormal;
         out vec4 fragColor;
-        out vec3 fragPointLight;
+        out vec3 fragLight;
+        out float fragFog;
+        #ifdef SPOTS
+        out vec3 fragPos;
+        out vec3 fragNormal;
+        #endif
         void main()
         {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragUv = vertexTexCoord;
+            vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            fragNormal = n;
+            fragUv = vertexTexCoord;
             fragColor = vertexColor;
-            vec3 light = vec3(0.0);
-            for (int i = 0; i < pointCount; i++)
+            vec3 light = vec3(1.0);
+            if (unlit == 0)
             {
-                vec3 d = pointPos[i].xyz - fragPos;
-                float dist = length(d);
-                float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
-                // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
-                float ndl = clamp((dot(n, d / max(dist, 0.0001)) + 0.2) / 1.2, 0.0, 1.0);
-                light += pointColor[i] * ndl * fall * fall;
+                light = ambient + dirColor * max(dot(n, -dirDir), 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPos[i].xyz - pos;
+                    float dist = length(d);
+                    float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                    // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
+                    float ndl = clamp((dot(n, d / max(dist, 0.0001)) + 0.2) / 1.2, 0.0, 1.0);
+                    light += pointColor[i] * ndl * fall * fall;
+                }
             }
-            fragPointLight = light;
+            fragLight = light;
+            fragFog = clamp(exp(-fogDensity * length(viewPos - pos)), 0.0, 1.0);
+            #ifdef SPOTS
+            fragPos = pos;
+            fragNormal = n;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // No discard anywhere: it would turn off early depth testing, which software rendering leans on.
     const string Fragment = """
-        #version 330
-        in vec3 fragPos;
         in vec2 fragUv;
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec3 fragPointLight;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 ambient;
-        uniform vec3 emission;
-        uniform int unlit;
-        uniform float flipV;
-        uniform float alphaCut;
-        uniform vec3 dirDir;
-        uniform vec3 dirColor;
+        in vec3 fragLight;
+        in float fragFog;
+        #ifdef SPOTS
+        in vec3 fragPos;
+        in vec3 fragNormal;
         uniform int spotCount;
         uniform vec4 spotPos[8];
         uniform vec4 spotDir[8];
         uniform vec3 spotColor[8];
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float flipV;
         uniform vec3 fogColor;
-        uniform float fogDensity;
         out vec4 finalColor;
         void main()
         {
             vec2 uv = vec2(fragUv.x, mix(fragUv.y, 1.0 - fragUv.y, flipV));
             vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
-            if (base.a < alphaCut) discard;
-            vec3 col = base.rgb;
-            if (unlit == 0)
+            vec3 light = fragLight;
+            #ifdef SPOTS
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < spotCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                vec3 light = ambient + fragPointLight + dirColor * max(dot(n, -dirDir), 0.0);
-                for (int i = 0; i < spotCount; i++)
-                {
-                    vec3 d = spotPos[i].xyz - fragPos;
-                    float dist = length(d);
-                    vec3 l = d / max(dist, 0.0001);
-                    float fall = clamp(1.0 - dist / spotPos[i].w, 0.0, 1.0);
-                    float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
-                    light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
-                }
-                col = base.rgb * light;
+                vec3 d = spotPos[i].xyz - fragPos;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float fall = clamp(1.0 - dist / spotPos[i].w, 0.0, 1.0);
+                float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
+                light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
             }
-            col += emission;
-            float visibility = clamp(exp(-fogDensity * length(viewPos - fragPos)), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, col, visibility), base.a);
+            #endif
+            finalColor = vec4(mix(fogColor, base.rgb * light + emission, fragFog), base.a);
         }
         """;
 
+    readonly LitProgram _plain;
+    readonly LitProgram _spots;
+    readonly List<Light> _pointScratch = new();
+    readonly List<Light> _spotScratch = new();
+
+    public LitShader()
+    {
+        _plain = new LitProgram(Vertex, Fragment, "");
+        _spots = new LitProgram(Vertex, Fragment, "#define SPOTS\n");
+    }
+
+    public bool Valid => _plain.Valid && _spots.Valid;
+
+    /// <summary>Values shared by every draw of one camera's pass.</summary>
+    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
+    {
+        _plain.SetFrame(viewPos, s, directional);
+        _spots.SetFrame(viewPos, s, directional);
+    }
+
+    /// <summary>Sets up one draw and returns the shader variant it must use.</summary>
+    public Shader Prepare(Material m, bool flipV, List<Light> lights)
+    {
+        _pointScratch.Clear();
+        _spotScratch.Clear();
+        foreach (var l in lights) (l.Type == LightType.Spot ? _spotScratch : _pointScratch).Add(l);
+        var p = _spotScratch.Count > 0 && !m.Unlit ? _spots : _plain;
+        p.SetMaterial(m, flipV);
+        p.SetLights(_pointScratch, _spotScratch);
+        return p.Shader;
+    }
+
+    public void Unload()
+    {
+        _plain.Unload();
+        _spots.Unload();
+    }
+}
+
+/// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
+internal sealed class LitProgram
+{
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _alphaCut, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity;
     readonly Vector4[] _pointPosBuf = new Vector4[8];
     readonly Vector3[] _pointColBuf = new Vector3[8];
     readonly Vector4[] _spotPosBuf = new Vector4[8];
     readonly Vector4[] _spotDirBuf = new Vector4[8];
     readonly Vector3[] _spotColBuf = new Vector3[8];
 
-    public LitShader()
+    public LitProgram(string vertex, string fragment, string defines)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        const string version = "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(version + defines + vertex, version + defines + fragment);
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
@@ -120,7 +172,6 @@ internal sealed class LitShader
         _emission = Loc("emission");
         _unlit = Loc("unlit");
         _flipV = Loc("flipV");
-        _alphaCut = Loc("alphaCut");
         _dirDir = Loc("dirDir");
         _dirColor = Loc("dirColor");
         _pointCount = Loc("pointCount");
@@ -138,7 +189,6 @@ internal sealed class LitShader
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Values shared by every draw of one camera's pass.</summary>
     public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
     {
         Raylib.SetShaderValue(Shader, _viewPos, RaylibSpace.Point(viewPos), ShaderUniformDataType.Vec3);
@@ -151,47 +201,42 @@ internal sealed class LitShader
         Raylib.SetShaderValue(Shader, _dirColor, dcol, ShaderUniformDataType.Vec3);
     }
 
-    public void SetMaterial(Material m, bool flipV, float alphaCut)
+    public void SetMaterial(Material m, bool flipV)
     {
         Raylib.SetShaderValue(Shader, _emission, RaylibSpace.Rgb(m.Emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _flipV, flipV ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _alphaCut, alphaCut, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The point and spot lights of one draw (at most 8 in all, nearest first).</summary>
-    public void SetLights(List<Light> lights)
+    public void SetLights(List<Light> points, List<Light> spots)
     {
-        int points = 0, spots = 0;
-        foreach (var l in lights)
+        int np = Math.Min(points.Count, 8), ns = Math.Min(spots.Count, 8 - np);
+        for (int i = 0; i < np; i++)
         {
-            var pos = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
-            var color = RaylibSpace.Rgb(l.Color) * l.Intensity;
-            if (l.Type == LightType.Spot)
-            {
-                _spotPosBuf[spots] = pos;
-                _spotDirBuf[spots] = new Vector4(RaylibSpace.Direction(l.Transform.Forward), MathF.Cos(l.SpotAngle * 0.5f * MathEx.Deg2Rad));
-                _spotColBuf[spots++] = color;
-            }
-            else
-            {
-                _pointPosBuf[points] = pos;
-                _pointColBuf[points++] = color;
-            }
-            if (points + spots == 8) break;
+            var l = points[i];
+            _pointPosBuf[i] = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
+            _pointColBuf[i] = RaylibSpace.Rgb(l.Color) * l.Intensity;
         }
-        Raylib.SetShaderValue(Shader, _pointCount, points, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _spotCount, spots, ShaderUniformDataType.Int);
-        if (points > 0)
+        for (int i = 0; i < ns; i++)
         {
-            Raylib.SetShaderValueV(Shader, _pointPos, _pointPosBuf, ShaderUniformDataType.Vec4, points);
-            Raylib.SetShaderValueV(Shader, _pointColor, _pointColBuf, ShaderUniformDataType.Vec3, points);
+            var l = spots[i];
+            _spotPosBuf[i] = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
+            _spotDirBuf[i] = new Vector4(RaylibSpace.Direction(l.Transform.Forward), MathF.Cos(l.SpotAngle * 0.5f * MathEx.Deg2Rad));
+            _spotColBuf[i] = RaylibSpace.Rgb(l.Color) * l.Intensity;
         }
-        if (spots > 0)
+        Raylib.SetShaderValue(Shader, _pointCount, np, ShaderUniformDataType.Int);
+        if (np > 0)
         {
-            Raylib.SetShaderValueV(Shader, _spotPos, _spotPosBuf, ShaderUniformDataType.Vec4, spots);
-            Raylib.SetShaderValueV(Shader, _spotDir, _spotDirBuf, ShaderUniformDataType.Vec4, spots);
-            Raylib.SetShaderValueV(Shader, _spotColor, _spotColBuf, ShaderUniformDataType.Vec3, spots);
+            Raylib.SetShaderValueV(Shader, _pointPos, _pointPosBuf, ShaderUniformDataType.Vec4, np);
+            Raylib.SetShaderValueV(Shader, _pointColor, _pointColBuf, ShaderUniformDataType.Vec3, np);
+        }
+        if (_spotCount < 0) return; // the plain variant has no spot uniforms
+        Raylib.SetShaderValue(Shader, _spotCount, ns, ShaderUniformDataType.Int);
+        if (ns > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _spotPos, _spotPosBuf, ShaderUniformDataType.Vec4, ns);
+            Raylib.SetShaderValueV(Shader, _spotDir, _spotDirBuf, ShaderUniformDataType.Vec4, ns);
+            Raylib.SetShaderValueV(Shader, _spotColor, _spotColBuf, ShaderUniformDataType.Vec3, ns);
         }
     }
 

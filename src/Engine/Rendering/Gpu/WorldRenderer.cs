@@ -13,6 +13,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
 {
     readonly GpuResources _gpu = new();
     readonly LitShader _shader;
+    readonly bool _shaderOk;
     RlMaterial _material;
     Texture2D _white;
     RenderTexture2D _world;
@@ -20,6 +21,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     readonly List<Light> _lightScratch = new();
     readonly List<MeshRenderer> _transparent = new();
     readonly StaticBatchSet _static = new();
+    readonly List<StaticBatch> _visible = new();
 
     /// <summary>Number of merged static meshes.</summary>
     public int BatchCount => _static.Batches.Count;
@@ -30,10 +32,10 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         _shader = new LitShader();
-        if (!_shader.Valid) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
+        _shaderOk = _shader.Valid;
+        if (!_shaderOk) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[0].Texture;
-        if (_shader.Valid) _material.Shader = _shader.Shader;
         _static.Released = _gpu.Release;
     }
 
@@ -110,11 +112,16 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         var view = new ViewVolume(cam, (float)width / height);
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(view.ToCamera3D());
-        _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
+        if (_shaderOk) _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
 
+        // Nearest first, so hidden surfaces fail the depth test before they are shaded.
+        _visible.Clear();
         foreach (var b in _static.Batches)
+            if (!b.Broken && view.Sees(b.Bounds)) _visible.Add(b);
+        var eye = cam.Transform.Position;
+        _visible.Sort((a, b) => a.Bounds.DistanceTo(eye).CompareTo(b.Bounds.DistanceTo(eye)));
+        foreach (var b in _visible)
         {
-            if (b.Broken || !view.Sees(b.Bounds)) continue;
             DrawOne(world, b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds);
             StaticDrawCalls++;
         }
@@ -131,7 +138,6 @@ public sealed unsafe partial class WorldRenderer : IDisposable
 
         if (_transparent.Count > 0)
         {
-            var eye = cam.Transform.Position;
             _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
             Rlgl.DisableDepthMask();
             foreach (var r in _transparent)
@@ -158,9 +164,8 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         else if (m.Texture is { } t) tex = _gpu.Texture(t);
         _material.Maps[0].Texture = tex;
         _material.Maps[0].Color = RaylibSpace.Color(m.Color);
-        _shader.SetMaterial(m, flip, m.Transparent ? 0f : 0.5f);
         LightPicker.Local(world.Lights, bounds, _lightScratch);
-        _shader.SetLights(_lightScratch);
+        if (_shaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
         Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
         DrawCalls++;
     }
