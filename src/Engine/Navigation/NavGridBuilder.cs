@@ -1,4 +1,5 @@
 using Nightlatch.Engine.Core;
+using System.Threading.Tasks;
 
 namespace Nightlatch.Engine.Navigation;
 
@@ -32,19 +33,30 @@ internal static class NavGridBuilder
         grid.Width = (int)MathF.Ceiling((maxX - grid.OriginX) / cs) + 1;
         grid.Depth = (int)MathF.Ceiling((maxZ - grid.OriginZ) / cs) + 1;
 
-        var spans = new SpanPool(grid.Width * grid.Depth);
-        foreach (var s in shapes) Rasterize(grid, s, spans);
-        Compact(grid, spans, settings);
+        // Bands of rows rasterize side by side, each into its own pool; the order of spans stays that of the shapes.
+        int bands = Math.Clamp(Environment.ProcessorCount, 1, 16);
+        int rowsPerBand = (grid.Depth + bands - 1) / bands;
+        var head = new int[grid.Width * grid.Depth];
+        Array.Fill(head, -1);
+        var pools = new SpanPool[bands];
+        Parallel.For(0, bands, b =>
+        {
+            var pool = new SpanPool(head);
+            int z0 = b * rowsPerBand, z1 = Math.Min(grid.Depth, z0 + rowsPerBand);
+            foreach (var s in shapes) Rasterize(grid, s, pool, z0, z1);
+            pools[b] = pool;
+        });
+        Compact(grid, head, pools, rowsPerBand, settings);
         Link(grid, settings);
         return grid;
     }
 
-    static void Rasterize(NavGrid g, NavShape s, SpanPool spans)
+    static void Rasterize(NavGrid g, NavShape s, SpanPool spans, int bandZ0, int bandZ1)
     {
         int x0 = Math.Max(0, (int)MathF.Floor((s.Min.X - g.OriginX) / g.CellSize - 0.5f));
         int x1 = Math.Min(g.Width - 1, (int)MathF.Ceiling((s.Max.X - g.OriginX) / g.CellSize - 0.5f));
-        int z0 = Math.Max(0, (int)MathF.Floor((s.Min.Z - g.OriginZ) / g.CellSize - 0.5f));
-        int z1 = Math.Min(g.Depth - 1, (int)MathF.Ceiling((s.Max.Z - g.OriginZ) / g.CellSize - 0.5f));
+        int z0 = Math.Max(bandZ0, (int)MathF.Floor((s.Min.Z - g.OriginZ) / g.CellSize - 0.5f));
+        int z1 = Math.Min(bandZ1 - 1, (int)MathF.Ceiling((s.Max.Z - g.OriginZ) / g.CellSize - 0.5f));
         for (int z = z0; z <= z1; z++)
         {
             float wz = g.CenterZ(z);
@@ -56,7 +68,7 @@ internal static class NavGridBuilder
         }
     }
 
-    static void Compact(NavGrid g, SpanPool spans, NavMeshBuildSettings settings)
+    static void Compact(NavGrid g, int[] head, SpanPool[] pools, int rowsPerBand, NavMeshBuildSettings settings)
     {
         float minHeight = float.MaxValue, maxSlope = 0;
         foreach (var a in settings.AgentTypes)
@@ -67,7 +79,8 @@ internal static class NavGridBuilder
         float minNormalY = MathF.Cos(maxSlope * MathEx.Deg2Rad) - 1e-4f;
 
         int columns = g.Width * g.Depth;
-        int capacity = Math.Max(16, spans.Count);
+        int capacity = 16;
+        foreach (var p in pools) capacity += p.Count;
         g.ColumnStart = new int[columns + 1];
         g.Floor = new float[capacity];
         g.Ceiling = new float[capacity];
@@ -82,7 +95,8 @@ internal static class NavGridBuilder
         {
             g.ColumnStart[col] = n;
             int count = 0;
-            for (int i = spans.Head[col]; i >= 0; i = spans.Next[i])
+            var spans = pools[col / g.Width / rowsPerBand];
+            for (int i = head[col]; i >= 0; i = spans.Next[i])
             {
                 if (count == bottoms.Length)
                 {
@@ -143,32 +157,36 @@ internal static class NavGridBuilder
         }
         g.Links = new int[g.CellCount * 4];
         g.LinkClearance = new float[g.CellCount * 4];
-        for (int z = 0; z < g.Depth; z++)
-        for (int x = 0; x < g.Width; x++)
+        Parallel.For(0, g.Depth, z =>
         {
-            int col = z * g.Width + x;
-            for (int c = g.ColumnStart[col]; c < g.ColumnStart[col + 1]; c++)
+            for (int x = 0; x < g.Width; x++) LinkColumn(g, x, z, maxStep, minHeight);
+        });
+    }
+
+    static void LinkColumn(NavGrid g, int x, int z, float maxStep, float minHeight)
+    {
+        int col = z * g.Width + x;
+        for (int c = g.ColumnStart[col]; c < g.ColumnStart[col + 1]; c++)
+        {
+            for (int d = 0; d < 4; d++)
             {
-                for (int d = 0; d < 4; d++)
+                int best = -1;
+                float bestDy = float.MaxValue, bestClear = 0;
+                int nx = x + NavGrid.Dx[d], nz = z + NavGrid.Dz[d];
+                if (nx >= 0 && nz >= 0 && nx < g.Width && nz < g.Depth)
                 {
-                    int best = -1;
-                    float bestDy = float.MaxValue, bestClear = 0;
-                    int nx = x + NavGrid.Dx[d], nz = z + NavGrid.Dz[d];
-                    if (nx >= 0 && nz >= 0 && nx < g.Width && nz < g.Depth)
+                    int ncol = nz * g.Width + nx;
+                    for (int b = g.ColumnStart[ncol]; b < g.ColumnStart[ncol + 1]; b++)
                     {
-                        int ncol = nz * g.Width + nx;
-                        for (int b = g.ColumnStart[ncol]; b < g.ColumnStart[ncol + 1]; b++)
-                        {
-                            float dy = MathF.Abs(g.Floor[b] - g.Floor[c]);
-                            if (dy > maxStep || dy >= bestDy) continue;
-                            float clear = MathF.Min(g.Ceiling[b], g.Ceiling[c]) - MathF.Max(g.Floor[b], g.Floor[c]);
-                            if (clear < minHeight) continue;
-                            best = b; bestDy = dy; bestClear = clear;
-                        }
+                        float dy = MathF.Abs(g.Floor[b] - g.Floor[c]);
+                        if (dy > maxStep || dy >= bestDy) continue;
+                        float clear = MathF.Min(g.Ceiling[b], g.Ceiling[c]) - MathF.Max(g.Floor[b], g.Floor[c]);
+                        if (clear < minHeight) continue;
+                        best = b; bestDy = dy; bestClear = clear;
                     }
-                    g.Links[c * 4 + d] = best;
-                    g.LinkClearance[c * 4 + d] = bestClear;
                 }
+                g.Links[c * 4 + d] = best;
+                g.LinkClearance[c * 4 + d] = bestClear;
             }
         }
     }
@@ -176,16 +194,13 @@ internal static class NavGridBuilder
     /// <summary>Spans per column as linked lists in flat arrays.</summary>
     sealed class SpanPool
     {
+        /// <summary>First span per column; shared by the pools, each writing only its own rows.</summary>
         public readonly int[] Head;
         public float[] Bottom = new float[1024], Top = new float[1024], NormalY = new float[1024];
         public int[] Next = new int[1024];
         public int Count;
 
-        public SpanPool(int columns)
-        {
-            Head = new int[columns];
-            Array.Fill(Head, -1);
-        }
+        public SpanPool(int[] head) => Head = head;
 
         public void Add(int column, float bottom, float top, float normalY)
         {

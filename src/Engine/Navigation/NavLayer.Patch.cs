@@ -17,7 +17,7 @@ internal sealed partial class NavLayer
     /// Applies a change of obstacles by rebuilding only the rectangles whose cells changed (a door shutting
     /// touches a handful), their neighbours' portals, and the part labels; a full rebuild when too much is stale.
     /// </summary>
-    public void Update(IReadOnlyList<NavMeshObstacle> obstacles)
+    public void Update(IReadOnlyList<NavFootprint> obstacles)
     {
         if (RectCount == 0 || _deadRects * 2 > RectCount || PortalCount > 4 * Math.Max(64, LivePortals()))
         {

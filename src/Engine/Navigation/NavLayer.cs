@@ -146,7 +146,7 @@ internal sealed partial class NavLayer
     }
 
     /// <summary>Rebuilds the walkable cells with the obstacles carved out, then the rectangles.</summary>
-    public void Rebuild(IReadOnlyList<NavMeshObstacle> obstacles)
+    public void Rebuild(IReadOnlyList<NavFootprint> obstacles)
     {
         Array.Copy(_eroded, Walk, _eroded.Length);
         _carved.Clear();
@@ -160,10 +160,11 @@ internal sealed partial class NavLayer
     }
 
     /// <summary>Adds the cells the obstacle takes from this agent type to the list.</summary>
-    void Carve(NavMeshObstacle o, List<int> into)
+    void Carve(in NavFootprint o, List<int> into)
     {
         var g = Grid;
-        o.GetFootprint(out var center, out var axisX, out var axisZ, out float halfX, out float halfZ, out float radius, out float minY, out float maxY);
+        var (center, axisX, axisZ) = (o.Center, o.AxisX, o.AxisZ);
+        float halfX = o.HalfX, halfZ = o.HalfZ, radius = o.Radius, minY = o.MinY, maxY = o.MaxY;
         float r = Agent.Radius;
         float reach = (o.Shape == NavMeshObstacleShape.Cylinder ? radius : MathF.Abs(halfX) + MathF.Abs(halfZ)) + r;
         g.ColumnAt(center.X - reach, center.Z - reach, out int x0, out int z0);

@@ -76,6 +76,13 @@ public sealed class NavMeshObstacle : Behaviour
         if (IsActiveAndEnabled) Context.FindSystem<NavMeshSystem>()?.ObstacleChanged();
     }
 
+    /// <summary>The shape in world space, read on the main thread so bakes may use it from other threads.</summary>
+    internal NavFootprint Footprint()
+    {
+        GetFootprint(out var c, out var ax, out var az, out float hx, out float hz, out float r, out float minY, out float maxY);
+        return new NavFootprint(_shape, c, ax, az, hx, hz, r, minY, maxY);
+    }
+
     /// <summary>The shape in world space, flattened: centre, unit axes in (x, z), half sizes, radius, vertical range.</summary>
     internal void GetFootprint(out Vector3 center, out Vector2 axisX, out Vector2 axisZ, out float halfX, out float halfZ,
         out float radius, out float minY, out float maxY)
@@ -115,3 +122,7 @@ public sealed class NavMeshObstacle : Behaviour
         return len > 1e-4f ? f / len : fallback;
     }
 }
+
+/// <summary>An obstacle's shape in world space, flattened to (x, z) with its vertical range.</summary>
+internal readonly record struct NavFootprint(NavMeshObstacleShape Shape, Vector3 Center, Vector2 AxisX, Vector2 AxisZ,
+    float HalfX, float HalfZ, float Radius, float MinY, float MaxY);

@@ -1,5 +1,6 @@
 using Nightlatch.Engine.Core;
 using System.Diagnostics;
+using System.Threading.Tasks;
 using Nightlatch.Engine.Diagnostics;
 using Debug = Nightlatch.Engine.Core.Debug;
 
@@ -16,7 +17,7 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     bool _stale = true;
     bool _carveDirty;
     readonly List<NavMeshObstacle> _obstacles = new();
-    readonly List<NavMeshObstacle> _carving = new();
+    readonly List<NavFootprint> _carving = new();
     readonly HashSet<int> _badTypesLogged = new();
 
     public NavMeshBuildSettings Settings { get; } = new();
@@ -63,13 +64,19 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
         long t0 = Stopwatch.GetTimestamp();
         var shapes = NavShapeCollector.Collect(Settings);
         var grid = NavGridBuilder.Build(shapes, Settings);
+        CollectCarving();
         var layers = new NavLayer[Settings.AgentTypes.Count];
-        for (int i = 0; i < layers.Length; i++)
-            layers[i] = new NavLayer(grid, Settings.AgentTypes[i]) { QueryAbove = Settings.QueryHeightAbove, QueryBelow = Settings.QueryDepthBelow };
+        // Agent types share the grid read-only and bake side by side.
+        Parallel.For(0, layers.Length, i =>
+        {
+            var layer = new NavLayer(grid, Settings.AgentTypes[i]) { QueryAbove = Settings.QueryHeightAbove, QueryBelow = Settings.QueryDepthBelow };
+            layer.Rebuild(_carving);
+            layers[i] = layer;
+        });
         _grid = grid;
         _layers = layers;
         _stale = false;
-        RefreshCarving(force: true);
+        _carveDirty = false;
         BakeVersion++;
         LastBakeMilliseconds = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         if (grid.IsEmpty && shapes.Count > 0) Debug.LogWarning("navmesh: the scene has colliders but no floor an agent can stand on");
@@ -82,7 +89,7 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     internal void Ensure()
     {
         if (_stale) Bake();
-        else RefreshCarving(force: false);
+        else RefreshCarving();
     }
 
     internal NavLayer? Layer(int agentType)
@@ -108,26 +115,26 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
 
     internal IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
 
-    void RefreshCarving(bool force)
+    void RefreshCarving()
     {
-        if (!force)
-        {
-            double now = EngineContext.Current.Time.GameTime;
-            foreach (var o in _obstacles)
-                if (o.Carve && o.MovedEnoughToCarve(now)) _carveDirty = true;
-            if (!_carveDirty) return;
-        }
+        double now = EngineContext.Current.Time.GameTime;
+        foreach (var o in _obstacles)
+            if (o.Carve && o.MovedEnoughToCarve(now)) _carveDirty = true;
+        if (!_carveDirty) return;
         _carveDirty = false;
+        CollectCarving();
+        var layers = _layers;
+        if (layers.Length == 1) layers[0].Update(_carving);
+        else Parallel.For(0, layers.Length, i => layers[i].Update(_carving));
+    }
+
+    void CollectCarving()
+    {
         _carving.Clear();
         foreach (var o in _obstacles)
         {
             o.MarkCarved();
-            if (o.Carve && !o.IsDestroyed) _carving.Add(o);
-        }
-        foreach (var layer in _layers)
-        {
-            if (force) layer.Rebuild(_carving);
-            else layer.Update(_carving);
+            if (o.Carve && !o.IsDestroyed) _carving.Add(o.Footprint());
         }
     }
 }
