@@ -212,4 +212,23 @@ public class NavMeshAgentTests
         Assert.Equal(NavMeshPathStatus.Complete, agent.PathStatus);
         Assert.Equal(1, f.Nav.BakeVersion);
     }
+
+    [Fact]
+    public void The_same_level_and_orders_move_agents_the_same_way_every_run()
+    {
+        static string Run()
+        {
+            var f = new NavFixture().Floor(30).WallAcross(0, 3, 1.6f, 15).WallAcross(6, -5, 1.2f, 15);
+            var agents = Enumerable.Range(0, 8).Select(i => f.Agent(new Vector3(-10 + i % 4, 0, -6 + i), i % 2)).ToList();
+            for (int frame = 0; frame < 240; frame++)
+            {
+                for (int i = 0; i < agents.Count; i++)
+                    agents[i].SetDestination(new Vector3(10 - i, 0, MathF.Sin(frame * 0.05f + i) * 5));
+                f.Loop.Step(1f / 60);
+            }
+            return string.Join(";", agents.Select(a => a.Transform.Position.ToString("R", System.Globalization.CultureInfo.InvariantCulture)));
+        }
+
+        Assert.Equal(Run(), Run());
+    }
 }
