@@ -5,9 +5,9 @@ using Nightlatch.Game.Core;
 namespace Nightlatch.Content.LevelKit;
 
 /// <summary>
-/// The backpack: a closed storeroom out of the player's sight with a lit shelf of 21 numbered
-/// cubbies, the row marker "ShopPos", the table "BackPackIn" and the camera "CameraShop" that looks
-/// at slot 0 from 2 units away. Every chapter scene adds one, well below or beside its level, close
+/// The backpack: a closed storeroom out of the player's sight with a lit shelf of 21 cubbies, the
+/// row marker "ShopPos", the table "BackPackIn" and the camera "CameraShop" that looks at slot 0
+/// from 1.7 units away. Every chapter scene adds one, well below or beside its level, close
 /// enough that an item taken out flies to the hand in a blink.
 /// </summary>
 public static class BackPackArea
@@ -15,7 +15,7 @@ public static class BackPackArea
     /// <summary>Height of the slot row above the storeroom floor.</summary>
     public const float RowHeight = 1f;
     /// <summary>How far in front of the row the camera stands.</summary>
-    public const float CameraDistance = 2f;
+    public const float CameraDistance = 1.7f;
 
     static readonly Material Shelf = MaterialLibrary.Furniture;
     static readonly Material Walls = MaterialLibrary.Concrete;
@@ -73,14 +73,6 @@ public static class BackPackArea
             float x = 0.5f - i;
             Kit.Span("Divider" + i, t, new Vector3(x - 0.02f, top, front), new Vector3(x + 0.02f, RowHeight + 0.62f, back), Shelf, solid: false);
             Kit.Span("Leg" + i, t, new Vector3(x - 0.03f, 0, front), new Vector3(x + 0.03f, top - 0.05f, front + 0.06f), Shelf, solid: false);
-        }
-        for (int i = 0; i < BackPack.SlotCount; i++)
-        {
-            var plate = Kit.Group("SlotNumber" + (i + 1), t, new Vector3(-i, top - 0.03f, front - 0.01f));
-            var label = plate.AddComponent<TextMesh>();
-            label.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            label.CharacterSize = 0.03f;
-            label.Color = PanelStyle.TextMain with { A = 0.85f };
         }
     }
 }
