@@ -30,7 +30,8 @@ public static class WindowRunner
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         UiRenderer.Install(loop.Context); // the window's devices and glyph widths; the canvases draw as an overlay
-        if (o.Fullscreen) ToggleFullscreen();
+        var windowed = (o.Width, o.Height);
+        if (o.Fullscreen) ToggleFullscreen(ref windowed);
 
         var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
         int frames = 0;
@@ -41,7 +42,7 @@ public static class WindowRunner
         {
             while (!Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(ref windowed);
                 if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Visible = !DebugLines.Visible;
 
                 double now = clock.Elapsed.TotalSeconds;
@@ -95,14 +96,21 @@ public static class WindowRunner
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    static void ToggleFullscreen()
+    /// <summary>Into fullscreen at the monitor's size, or back to the window size it had before.</summary>
+    static void ToggleFullscreen(ref (int Width, int Height) windowed)
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             int m = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
         }
-        Raylib.ToggleFullscreen();
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(windowed.Width, windowed.Height);
+        }
     }
 
     /// <summary>Writes the frame drawn so far as a PNG at the given path (made absolute; folders created).</summary>

@@ -55,6 +55,18 @@ public sealed class RenderDemo : SceneDefinition
         var c = cam.AddComponent<Camera>();
         c.FieldOfView = 65f;
 
+        // The player's torch: a narrow cone from just below the eye.
+        var torch = new GameObject("Flashlight");
+        torch.Transform.SetParent(cam.Transform, false);
+        torch.Transform.LocalPosition = new Vector3(0.25f, -0.3f, 0f);
+        torch.Transform.LocalRotation = MathEx.Euler(4, -6, 0);
+        var beam = torch.AddComponent<Light>();
+        beam.Type = LightType.Spot;
+        beam.Color = new Color(1f, 0.95f, 0.8f);
+        beam.Intensity = 2.2f;
+        beam.Range = 10f;
+        beam.SpotAngle = 40f;
+
         BuildExtras(w);
         DemoPanel.Build();
     }

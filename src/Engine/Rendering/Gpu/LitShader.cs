@@ -99,7 +99,9 @@ internal sealed class LitShader
                 vec3 d = spotPos[i].xyz - fragPos;
                 float dist = length(d);
                 vec3 l = d / max(dist, 0.0001);
-                float fall = clamp(1.0 - dist / spotPos[i].w, 0.0, 1.0);
+                // A torch carries further than a bulb: its light fades with the square of the distance's share of the range.
+                float q = dist / spotPos[i].w;
+                float fall = clamp(1.0 - q * q, 0.0, 1.0);
                 float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
                 light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
             }
