@@ -90,6 +90,16 @@ public sealed class AppServices : IDisposable
         ctx.SetService(settings);
         ctx.SetService(saves);
 
+        // The simulated ad and consent SDKs: the settings store's "ads.*" and "consent.*" keys, then --ads and --consent.
+        var ads = new AdsSimulator { Verbose = o.Debug };
+        var adSettings = AdSimSettings.From(settings, o.Extra);
+        // Nobody can press the close button of a headless run, so its adverts close themselves.
+        if (o.Headless && !o.Extra.Any(e => e.StartsWith("ads:", StringComparison.Ordinal) && e.Contains("close=", StringComparison.Ordinal))
+            && !settings.HasKey(AdSimSettings.AdsPrefix + "close"))
+            adSettings.Close = AdCloseMode.Auto;
+        ads.Settings = adSettings;
+        ctx.SetService(ads);
+
         if (o.Debug)
         {
             Debug.Log($"nightlatch {app.Version} on {Application.Platform}: language {app.SystemLanguage}, internet {app.InternetReachability}");

@@ -26,6 +26,7 @@ public static class Program
     {
         var ctx = EngineContext.Reset(options.Seed);
         using var services = AppServices.Start(options, ctx);
+        Nightlatch.Game.Core.VariblesGlobal._DEBUG = options.Debug;
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
         if (!ctx.Scenes.Contains(scene))

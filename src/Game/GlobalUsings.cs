@@ -8,6 +8,7 @@ global using Nightlatch.Engine.Audio;
 global using Nightlatch.Engine.Animation;
 global using Nightlatch.Engine.Physics;
 global using Nightlatch.Engine.Services;
+global using Nightlatch.Engine.Services.Ads;
 global using Nightlatch.Engine.Input;
 global using Nightlatch.Engine.UI;
 global using Nightlatch.Engine.Rendering;

@@ -1,0 +1,39 @@
+using Nightlatch.Engine.Core;
+using Nightlatch.Engine.UI;
+
+namespace Nightlatch.Engine.Services.Ads;
+
+/// <summary>A shown banner: a strip along the bottom (or top) of the screen with a small picture and a line.</summary>
+internal sealed class BannerStrip : IDisposable
+{
+    public const int SortOrder = 95;
+    public const float Height = 100f;
+
+    GameObject? _root;
+
+    public BannerStrip(AdsSimulator sim, BannerAd banner)
+    {
+        Banner = banner;
+        var card = banner.Card ?? sim.NextCard();
+        _root = new GameObject("AdvertBanner");
+        _root.AddComponent<Canvas>().SortOrder = SortOrder;
+        EngineObject.DontDestroyOnLoad(_root);
+        float y = banner.Position == BannerPosition.Bottom ? 0f : 1f;
+        var strip = AdUi.Box(_root.Transform, "Strip", new Color(0.07f, 0.06f, 0.07f, 0.95f), new(0, y), new(1, y), new(0, y == 0 ? Height / 2 : -Height / 2), new(0, Height));
+        var pic = AdUi.Box(strip.Transform, "Picture", Color.White, new(0, 0.5f), new(0, 0.5f), new(100, 0), new(160, 90));
+        pic.Texture = AdPicture.For(card);
+        var line = AdUi.Label(strip.Transform, "Line", $"Ad · {card.Title}: {card.Tagline}", 36f, TextAnchor.MiddleLeft, Color.White, new(0, 0), new(1500, Height));
+        line.Wrap = false;
+        var click = strip.GameObject.AddComponent<Button>();
+        click.OnClick.AddListener(() => sim.Post(0f, banner.RaiseClicked));
+    }
+
+    public BannerAd Banner { get; }
+    public bool Alive => _root is not null && _root;
+
+    public void Dispose()
+    {
+        if (_root is not null) EngineObject.Destroy(_root);
+        _root = null;
+    }
+}
