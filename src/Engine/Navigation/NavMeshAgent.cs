@@ -8,16 +8,16 @@ namespace Nightlatch.Engine.Navigation;
 /// in the same frame.
 /// </summary>
 /// <remarks>
-/// The stopped flag, one rule: an agent whose <see cref="IsStopped"/> is true does not move, whatever
-/// else it is asked. SetDestination still plans and keeps the path (HasPath, PathStatus and
-/// RemainingDistance stay current) and returns its usual result, but the agent stands until game code
-/// sets IsStopped back to false; Warp, ResetPath and SetDestination never clear the flag.
+/// The stopped flag, one rule: an agent whose <see cref="IsStopped"/> is true stands still and keeps
+/// standing (Warp and ResetPath leave the flag alone) until game code clears it or gives it a
+/// destination: SetDestination clears the flag, because the enemies rely on "a later call gives it a
+/// new destination, which moves it again" and never clear the flag themselves.
 ///
 /// The hard reposition the enemies use (IsStopped = true; ResetPath(); Warp(p); SetDestination(p);
-/// transform position = p) therefore leaves the agent standing at p until a new destination is given
-/// and the flag is cleared: the flag holds it; its path is the empty walk from p to p, so clearing the
-/// flag alone moves nothing; the final write of the transform is taken as the agent's place; and a
-/// stopped agent never writes its transform back nor is pushed by other agents, so nothing pulls it off p.
+/// transform position = p) therefore leaves the agent standing at p until a new destination is given:
+/// its path is the empty walk from p to p, so nothing moves it; the final write of the transform is
+/// taken as the agent's place; and an agent without a path is not pushed off it by the others' light
+/// separation for more than a hair.
 /// </remarks>
 public sealed partial class NavMeshAgent : Behaviour
 {
@@ -60,7 +60,7 @@ public sealed partial class NavMeshAgent : Behaviour
 
     public float Height { get => _height ?? TypeSettings?.Height ?? 2f; set => _height = MathF.Max(0, value); }
 
-    /// <summary>See the rule in the class remarks: true holds the agent still until it is set false.</summary>
+    /// <summary>See the rule in the class remarks: true holds the agent still until it is set false or given a destination.</summary>
     public bool IsStopped
     {
         get => _stopped;
@@ -141,6 +141,7 @@ public sealed partial class NavMeshAgent : Behaviour
             return false;
         }
         _destination = target;
+        _stopped = false;
         if (!IsActiveAndEnabled)
         {
             LogOnce("SetDestination on an agent that is not active and enabled");

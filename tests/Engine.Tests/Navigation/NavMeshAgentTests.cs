@@ -32,23 +32,30 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void Stopped_agent_stays_stopped_when_given_a_destination_until_the_flag_is_cleared()
+    public void Stopped_agent_stands_until_its_flag_is_cleared_or_it_is_given_a_destination()
     {
         var f = new NavFixture().Floor();
         var start = new Vector3(-5, 0, 0);
         var agent = f.Agent(start);
-        agent.IsStopped = true;
-
         Assert.True(agent.SetDestination(new Vector3(5, 0, 0)));
+        agent.IsStopped = true;
         f.Run(2f);
         Assert.Equal(start, agent.Transform.Position);
         Assert.True(agent.HasPath);
-        Assert.True(agent.IsStopped);
         Assert.InRange(agent.RemainingDistance, 9.9f, 10.1f);
 
         agent.IsStopped = false;
         f.Run(6f);
         Assert.True(NavFixture.Flat(agent.Transform.Position, new Vector3(5, 0, 0)) < 0.05f, agent.Transform.Position.ToString());
+
+        // The enemies' way back after a kill: teleport (which stops), then a new patrol point moves it again.
+        TeleporteT(agent, new Vector3(5, 0, 5));
+        f.Run(1f);
+        Assert.Equal(new Vector3(5, 0, 5), agent.Transform.Position);
+        Assert.True(agent.SetDestination(new Vector3(-5, 0, 5)));
+        Assert.False(agent.IsStopped);
+        f.Run(6f);
+        Assert.True(NavFixture.Flat(agent.Transform.Position, new Vector3(-5, 0, 5)) < 0.05f, agent.Transform.Position.ToString());
     }
 
     [Fact]
