@@ -1,7 +1,7 @@
 namespace Nightlatch.Game.Core;
 
 /// <summary>
-/// The build's configuration strings: the privacy-policy link and the ad-network identifiers.
+/// The build's configuration strings: the privacy-policy and menu links and the ad-network identifiers.
 /// They are publisher settings, read once from the settings store under the keys below. A key that is
 /// missing or unusable falls back to a test value: the public development identifiers the ad networks
 /// document, and a placeholder policy page. Nothing of the publisher's is built in.
@@ -16,6 +16,12 @@ public static class SetupGame
     public const string KeyADbannerYandex = "Publisher.Yandex.Banner";
     public const string KeyADinterYandex = "Publisher.Yandex.Interstitial";
     public const string KeyADrewadYandex = "Publisher.Yandex.Rewarded";
+    public const string KeyLinkRateGame = "Publisher.Link.RateGame";
+    public const string KeyLinkMoreGame = "Publisher.Link.MoreGame";
+    public const string KeyLinkDisqord = "Publisher.Link.Chat";
+    public const string KeyLinkTikTok = "Publisher.Link.ShortVideo";
+    public const string KeyLinkYoutube = "Publisher.Link.Video";
+    public const string KeyLinkInstagram = "Publisher.Link.Photo";
 
     // TEST VALUES: AdMob's published sample ids, Yandex's demo blocks and a placeholder page.
     // They never earn or track anything; a release sets the keys above in the settings store.
@@ -27,6 +33,12 @@ public static class SetupGame
     public const string TestADbannerYandex = "demo-banner-yandex";
     public const string TestADinterYandex = "demo-interstitial-yandex";
     public const string TestADrewadYandex = "demo-rewarded-yandex";
+    public const string TestLinkRateGame = "https://example.com/nightlatch/store";
+    public const string TestLinkMoreGame = "https://example.com/nightlatch/developer";
+    public const string TestLinkDisqord = "https://example.com/nightlatch/chat";
+    public const string TestLinkTikTok = "https://example.com/nightlatch/short-video";
+    public const string TestLinkYoutube = "https://example.com/nightlatch/video";
+    public const string TestLinkInstagram = "https://example.com/nightlatch/photo";
 
     public static string _LinkPolicy { get; private set; } = TestLinkPolicy;
     public static string ADapp { get; private set; } = TestADapp;
@@ -36,6 +48,14 @@ public static class SetupGame
     public static string ADbannerYandex { get; private set; } = TestADbannerYandex;
     public static string ADinterYandex { get; private set; } = TestADinterYandex;
     public static string ADrewadYandex { get; private set; } = TestADrewadYandex;
+
+    /// <summary>The menu's outbound pages: the game's store page, the developer's store page, chat, short video, video, photos.</summary>
+    public static string _LinkRateGame { get; private set; } = TestLinkRateGame;
+    public static string _LinkMoreGame { get; private set; } = TestLinkMoreGame;
+    public static string _LinkDisqord { get; private set; } = TestLinkDisqord;
+    public static string _LinkTikTok { get; private set; } = TestLinkTikTok;
+    public static string _LinkYoutube { get; private set; } = TestLinkYoutube;
+    public static string _LinkInstagram { get; private set; } = TestLinkInstagram;
 
     /// <summary>True while any value is a test value rather than the publisher's own.</summary>
     public static bool UsesTestValues { get; private set; } = true;
@@ -57,6 +77,12 @@ public static class SetupGame
         ADbannerYandex = Pick(read, KeyADbannerYandex, TestADbannerYandex, IsIdentifier, missing);
         ADinterYandex = Pick(read, KeyADinterYandex, TestADinterYandex, IsIdentifier, missing);
         ADrewadYandex = Pick(read, KeyADrewadYandex, TestADrewadYandex, IsIdentifier, missing);
+        _LinkRateGame = Pick(read, KeyLinkRateGame, TestLinkRateGame, IsWebLink, missing);
+        _LinkMoreGame = Pick(read, KeyLinkMoreGame, TestLinkMoreGame, IsWebLink, missing);
+        _LinkDisqord = Pick(read, KeyLinkDisqord, TestLinkDisqord, IsWebLink, missing);
+        _LinkTikTok = Pick(read, KeyLinkTikTok, TestLinkTikTok, IsWebLink, missing);
+        _LinkYoutube = Pick(read, KeyLinkYoutube, TestLinkYoutube, IsWebLink, missing);
+        _LinkInstagram = Pick(read, KeyLinkInstagram, TestLinkInstagram, IsWebLink, missing);
         UsesTestValues = missing.Count > 0;
         if (UsesTestValues)
             Debug.Log("SetupGame: test values in use for " + string.Join(", ", missing));

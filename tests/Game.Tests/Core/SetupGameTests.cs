@@ -24,12 +24,20 @@ public class SetupGameTests : IDisposable
         [SetupGame.KeyADbannerYandex] = "R-M-000001-1",
         [SetupGame.KeyADinterYandex] = "R-M-000001-2",
         [SetupGame.KeyADrewadYandex] = "R-M-000001-3",
+        [SetupGame.KeyLinkRateGame] = "https://publisher.example.org/store",
+        [SetupGame.KeyLinkMoreGame] = "https://publisher.example.org/developer",
+        [SetupGame.KeyLinkDisqord] = "https://publisher.example.org/chat",
+        [SetupGame.KeyLinkTikTok] = "https://publisher.example.org/short",
+        [SetupGame.KeyLinkYoutube] = "https://publisher.example.org/video",
+        [SetupGame.KeyLinkInstagram] = "https://publisher.example.org/photo",
     };
 
     static string[] Values() =>
     [
         SetupGame._LinkPolicy, SetupGame.ADapp, SetupGame.ADbanner, SetupGame.ADinter, SetupGame.ADrewad,
         SetupGame.ADbannerYandex, SetupGame.ADinterYandex, SetupGame.ADrewadYandex,
+        SetupGame._LinkRateGame, SetupGame._LinkMoreGame, SetupGame._LinkDisqord, SetupGame._LinkTikTok,
+        SetupGame._LinkYoutube, SetupGame._LinkInstagram,
     ];
 
     [Fact]
