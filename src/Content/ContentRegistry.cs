@@ -29,6 +29,12 @@ public static class ContentRegistry
             scenes.Register(new PanelGallery());
             Templates.UI.UiTemplates.Register(templates);
             Templates.InteractionTemplates.Register(templates);
+            scenes.Register(new Policy());
+            scenes.Register(new Main());
+            scenes.Register(new Chapters());
+            scenes.Register(new GameMode());
+            Templates.UI.PanelLanguageTemplate.Register(templates);
+            Templates.Sound.MenuSounds.Register(templates);
         }
     }
 }

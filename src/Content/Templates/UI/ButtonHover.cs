@@ -9,12 +9,15 @@ public sealed class ButtonHover : Behaviour
 
     public bool IsOver { get; private set; }
 
+    /// <summary>Chosen with the keys or the pad in a menu: drawn as if the pointer were over it.</summary>
+    public bool Focused;
+
     public override void LateUpdate()
     {
         if (Target is null) return;
         var rt = GetComponent<RectTransform>();
         IsOver = rt is not null && !Cursor.IsLocked && rt.ScreenRect.Contains(GameInput.MousePosition);
-        Target.Color = IsOver ? Hover : Normal;
+        Target.Color = IsOver || Focused ? Hover : Normal;
     }
 
     public override void OnDisable()

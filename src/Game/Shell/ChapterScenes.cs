@@ -1,0 +1,18 @@
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Shell;
+
+/// <summary>Which chapter scenes this build carries, and the message for one that is not there yet.</summary>
+public static class ChapterScenes
+{
+    public const string NotReadyText = "This chapter is still being built.";
+
+    public static bool Exists(string name) => !string.IsNullOrEmpty(name) && EngineContext.Current.Scenes.Contains(name);
+
+    /// <summary>Tells the player the chapter cannot be played yet, instead of loading a scene that is missing.</summary>
+    public static void ShowNotReady(string name)
+    {
+        Debug.Log($"chapter scene '{name}' is not in this build yet");
+        infoboxText.Show(NotReadyText);
+    }
+}
