@@ -74,6 +74,13 @@ public sealed class PanelSetup : Behaviour
     {
         GameObject.SetActive(false);
         Destroy(GameObject);
+        RecapturePointer();
+    }
+
+    /// <summary>Back to mouse look when the game had the pointer captured before the panel (Esc freed it).</summary>
+    internal static void RecapturePointer()
+    {
+        if (Cursor.Locked) Cursor.Locked = true;
     }
 
     /// <summary>The stored graphics quality: 0 low, 1 normal, 2 high.</summary>

@@ -19,5 +19,6 @@ public sealed class PanelSleep : Behaviour
     {
         GameObject.SetActive(false);
         Destroy(GameObject);
+        PanelSetup.RecapturePointer();
     }
 }

@@ -116,3 +116,42 @@ public class SampleBackPackTests : IDisposable
         Assert.Contains(GameObject.FindObjectsOfType<Behaviour>(), b => b.GetType() == behaviour);
     }
 }
+
+/// <summary>The settings key on the showroom's HUD.</summary>
+public class SampleSettingsKeyTests : IDisposable
+{
+    public void Dispose()
+    {
+        VariblesGlobal.ResetForTests();
+        VariblesGlobalText.ResetForTests();
+        VariblesGlobalTextConst.ResetForTests();
+    }
+
+    [Fact]
+    public void Esc_opens_the_settings_with_the_pointer_free_and_Esc_again_closes_them_back_to_mouse_look()
+    {
+        VariblesGlobal.ResetForTests();
+        var ctx = EngineContext.Reset(4);
+        ContentRegistry.RegisterAll();
+        SceneManager.LoadSceneImmediate("SampleScene");
+        var loop = new GameLoop(ctx);
+        loop.Run(5, 1f / 60f);
+        var input = ctx.System<InputSystem>();
+        Assert.True(input.PointerLocked);
+
+        void Esc()
+        {
+            input.Simulated.SetKey(Key.Escape, true);
+            loop.Run(1, 1f / 60f);
+            input.Simulated.SetKey(Key.Escape, false);
+            loop.Run(2, 1f / 60f);
+        }
+
+        Esc();
+        Assert.Single(GameObject.FindObjectsOfType<PanelSetup>());
+        Assert.False(input.PointerLocked);
+        Esc();
+        Assert.Empty(GameObject.FindObjectsOfType<PanelSetup>());
+        Assert.True(input.PointerLocked);
+    }
+}

@@ -212,3 +212,41 @@ public class BackPackTests : IDisposable
         Assert.True(f.Joystick.ActiveSelf);
     }
 }
+
+public class BackPackWithGameItemsTests : IDisposable
+{
+    public void Dispose() => VariblesGlobal.ResetForTests();
+
+    static T Real<T>(string nameClass, Vector3 at) where T : Behaviour, new()
+    {
+        var go = new GameObject(nameClass);
+        go.Transform.Position = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 0.3f, 0.3f);
+        box.IsTrigger = true;
+        go.AddComponent<gObject>().NameClass = nameClass;
+        return go.AddComponent<T>();
+    }
+
+    [Fact]
+    public void The_games_own_axe_and_wrench_swap_through_the_view()
+    {
+        var f = new BackPackFixture();
+        var axe = Real<Nightlatch.Game.Objects.axe>("Axe", new Vector3(3, 0.5f, 3));
+        var wrench = Real<Nightlatch.Game.Objects.wrench>("Wrench", new Vector3(4, 0.5f, 3));
+        f.Frames(1);
+        axe.GetComponent<gObject>()!.Action();
+        f.FinishFlight();
+        wrench.GetComponent<gObject>()!.Action();
+        Assert.Equal(0, wrench.GetComponent<gObject>()!.IndexBackPack);
+
+        f.OpenAt(0);
+        f.PressAction();
+        f.FinishFlight();
+        Assert.Equal("Wrench", VariblesGlobal.SelectObject);
+        Assert.Same(f.Hand2.Transform, wrench.Transform.Parent);
+        Assert.Equal(f.Table.ArrayObj[0].Pos, axe.Transform.Position);
+        Assert.True(axe.GetComponent<gObject>()!.InBackPack);
+        Assert.True(f.Table.ArrayObj[0].OBJ);
+    }
+}
