@@ -17,6 +17,11 @@ public static class WindowRunner
 
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"nightlatch: no window can be opened ({problem}); use --headless or run under Xvfb");
+            return 1;
+        }
         var flags = ConfigFlags.ResizableWindow;
         // --bench measures the frame itself, so it must not wait for the display.
         if (bench is null) flags |= ConfigFlags.VSyncHint;

@@ -42,6 +42,15 @@ public class WindowSmokeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Without_a_reachable_display_the_window_run_ends_with_a_message_not_a_crash()
+    {
+        var (code, output) = RunGame(":4321", "--scene", "RenderDemo", "--frames", "3", "--profile", Path.Combine(_dir, "profile"));
+        Assert.Equal(1, code);
+        Assert.Contains("no window can be opened", output);
+        Assert.Contains("--headless", output);
+    }
+
     static (int Code, string Output) RunGame(string display, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "nightlatch.dll");
@@ -55,6 +64,7 @@ public class WindowSmokeTests : IDisposable
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
