@@ -28,6 +28,7 @@ public static class ContentRegistry
             Templates.UI.ClickHideTemplate.Register(templates);
             scenes.Register(new PanelGallery());
             Templates.UI.UiTemplates.Register(templates);
+            Templates.ItemsContent.Register(templates);
             Templates.InteractionTemplates.Register(templates);
             scenes.Register(new Policy());
             scenes.Register(new Main());

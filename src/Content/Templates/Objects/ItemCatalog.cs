@@ -1,0 +1,61 @@
+using Nightlatch.Content.Art.Props;
+using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Diods;
+
+namespace Nightlatch.Content.Templates.Objects;
+
+/// <summary>Every carryable item of the game, as chapter scenes place them by template name.</summary>
+public static class ItemCatalog
+{
+    static readonly Vector3 Tool = new(0, 95, 10);
+    static readonly Vector3 Small = new(10, 80, 0);
+    static readonly Vector3 Upright = new(0, 0, 0);
+    static readonly Vector3 Raised = new(0, 0.1f, 0);
+
+    static ItemSpec S<T>(string name, string nameClass, string desk, Func<GameObject> model, Vector3 box, Vector3 hand, Vector3? offset = null)
+        where T : Behaviour, new()
+        => new(name, nameClass, desk, model, g => g.AddComponent<T>(), box, hand, offset ?? Vector3.Zero);
+
+    public static readonly IReadOnlyList<ItemSpec> All = new[]
+    {
+        S<axe>("Axe", "Axe", "Axe", ToolModels.Axe, new(0.7f, 0.12f, 0.25f), Tool),
+        S<Benzin>("Jerrycan", "Benzin", " Gas can ", GearModels.Jerrycan, new(0.38f, 0.5f, 0.2f), Upright, Raised),
+        S<Boltorez>("BoltCutter", "Boltorez", "Bolt cutter", ToolModels.BoltCutter, new(0.65f, 0.08f, 0.14f), Tool),
+        S<cardsquid>("CardSquid", "cardsquid", "", () => KeyModels.KeyCard("CardSquid", new Color(0.9f, 0.2f, 0.55f)), new(0.14f, 0.05f, 0.1f), Small),
+        S<Cepp2>("Chain", "Cepp2", "Chain", GearModels.Chain, new(0.4f, 0.08f, 0.1f), Small, Raised),
+        S<Chopper>("Chopper", "Chopper", "Meat axe", ToolModels.Chopper, new(0.4f, 0.06f, 0.16f), Tool, Raised),
+        S<crowbar>("Crowbar", "Crowbar", "Crowbar", ToolModels.Crowbar, new(0.7f, 0.08f, 0.14f), Tool),
+        S<dinamity>("Dynamite", "Dinamit", "Dynamite", GearModels.Dynamite, new(0.28f, 0.06f, 0.14f), Small),
+        S<diod_black>("DiodBlack", "DiodBlack", "Black fuse", () => KeyModels.Fuse("Black", KeyModels.Black), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<diod_white>("DiodWhite", "DiodWhite", "White fuse", () => KeyModels.Fuse("White", KeyModels.White), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<diod_red>("DiodRed", "DiodRed", "Red fuse", () => KeyModels.Fuse("Red", KeyModels.Red), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<diod_green>("DiodGreen", "DiodGreen", "Green fuse", () => KeyModels.Fuse("Green", KeyModels.Green), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<diod_blue>("DiodBlue", "DiodBlue", "Blue fuse", () => KeyModels.Fuse("Blue", KeyModels.Blue), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<diod_yellow>("DiodYellow", "DiodYellow", "Yellow fuse", () => KeyModels.Fuse("Yellow", KeyModels.Yellow), new(0.16f, 0.08f, 0.08f), Small, Raised),
+        S<ElectricalCard>("KeyCard", "ElectricalCard", "Electronic key", () => KeyModels.KeyCard("KeyCard", new Color(0.2f, 0.5f, 0.95f)), new(0.14f, 0.05f, 0.1f), Small),
+        S<electroshoker>("StunGun", "Electroshoker", "Electric shocker", GearModels.StunGun, new(0.24f, 0.18f, 0.08f), new(0, 90, 0), Raised),
+        S<fleshka>("UsbStick", "Flashka", "USB", KeyModels.UsbStick, new(0.1f, 0.05f, 0.06f), Small, Raised),
+        S<g2richag>("LeverHandle", "G2RichagOBJ", "Lever", GearModels.LeverHandle, new(0.48f, 0.1f, 0.1f), Tool, Raised),
+        S<HG_bone>("Bone", "HGBone", "Bone", PaperModels.Bone, new(0.3f, 0.08f, 0.16f), Tool),
+        S<keyblack>("KeyBlack", "KeyBlack", "Black key", () => KeyModels.Key("Black", KeyModels.Black), new(0.14f, 0.05f, 0.08f), Small),
+        S<keyblue>("KeyBlue", "KeyBlue", "Blue key", () => KeyModels.Key("Blue", KeyModels.Blue), new(0.14f, 0.05f, 0.08f), Small),
+        S<keycar>("CarKeys", "KeyCar", "Car keys", KeyModels.CarKeys, new(0.16f, 0.05f, 0.08f), Small, Raised),
+        S<keygreen>("KeyGreen", "KeyGreen", "Green key", () => KeyModels.Key("Green", KeyModels.Green), new(0.14f, 0.05f, 0.08f), Small),
+        S<keyred>("KeyRed", "KeyRed", "Red key", () => KeyModels.Key("Red", KeyModels.Red), new(0.14f, 0.05f, 0.08f), Small),
+        S<kusachki>("Nippers", "Kusachki", "Nippers", ToolModels.Nippers, new(0.22f, 0.05f, 0.1f), Tool),
+        S<Meat>("Meat", "Meat", "Meat", PaperModels.Meat, new(0.3f, 0.1f, 0.22f), Small, Raised),
+        S<molotok>("Hammer", "Molotok", "Hammer", ToolModels.Hammer, new(0.36f, 0.08f, 0.16f), Tool),
+        S<mp5>("PneumaticGun", "Mp5", "Pneumatic gun", GearModels.PneumaticGun, new(0.6f, 0.2f, 0.08f), new(0, 90, 0), Raised),
+        S<noutprovod>("LaptopCord", "noutprovod", "Laptop power cord", GearModels.LaptopCord, new(0.24f, 0.06f, 0.14f), Small, Raised),
+        S<picklock>("Picklock", "Picklock", "Lockpick", ToolModels.LockPick, new(0.16f, 0.04f, 0.06f), Tool, Raised),
+        S<Pitarda>("Firecracker", "Pitarda", "Firecracker", GearModels.Firecracker, new(0.2f, 0.06f, 0.06f), Small, Raised),
+        S<planshema>("Plan", "Planshema", "Scheme", PaperModels.Plan, new(0.26f, 0.05f, 0.34f), new(-60, 0, 0)),
+        S<Ramka>("PhotoFrame", "Ramka", "Photo Frame", PaperModels.PhotoFrame, new(0.24f, 0.3f, 0.14f), new(0, 180, 0)),
+        S<screwdriver>("Screwdriver", "Screwdriver", "Screwdriver", ToolModels.Screwdriver, new(0.26f, 0.05f, 0.06f), Tool),
+        S<Stone>("Stone", "Stone", "Stone", PaperModels.StoneLump, new(0.18f, 0.16f, 0.18f), Upright, new(0, 0, 0.1f)),
+        S<Tablets>("Pills", "Tablets", "Sleeping pills", PaperModels.Pills, new(0.08f, 0.12f, 0.08f), Upright, Raised),
+        S<ventilbig>("ValveBig", "VentilBig", "Valve", () => GearModels.Valve("ValveBig", 0.16f, new Color(0.75f, 0.1f, 0.08f)), new(0.36f, 0.1f, 0.36f), new(90, 0, 0), Raised),
+        S<VentilKran>("ValveTap", "VentilKran", "Valve", () => GearModels.Valve("ValveTap", 0.08f, new Color(0.2f, 0.45f, 0.85f)), new(0.2f, 0.08f, 0.2f), new(90, 0, 0), Raised),
+        S<wrench>("Wrench", "Wrench", "Wrench", ToolModels.Wrench, new(0.34f, 0.06f, 0.1f), Tool),
+    };
+}

@@ -1,0 +1,71 @@
+using Nightlatch.Content.Art.Props;
+using Nightlatch.Engine.Rendering;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Diods;
+
+namespace Nightlatch.Content.Templates.Objects;
+
+/// <summary>
+/// "Objects/Items/&lt;Name&gt;" for every carryable item, and "Objects/picklock", the lock pick the first
+/// chapter drops at a random point. An item is its model, a trigger box to look at, its marker and its class.
+/// </summary>
+public static class ItemTemplates
+{
+    public const string Prefix = "Objects/Items/";
+    public const string PickLockPath = "Objects/picklock";
+
+    public static void Register(TemplateRegistry templates)
+    {
+        foreach (var spec in ItemCatalog.All)
+            templates.Register(Prefix + spec.Name, () => Build(spec));
+        templates.Register(PickLockPath, () => Build(ItemCatalog.All.First(s => s.NameClass == "Picklock")));
+    }
+
+    public static GameObject Build(ItemSpec spec)
+    {
+        var root = new GameObject(spec.NameClass == "Meat" ? Steak.MeatName : spec.Name);
+        var model = spec.Model();
+        model.Transform.SetParent(root.Transform, false);
+
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = spec.PickBox;
+        box.IsTrigger = true;
+        var marker = root.AddComponent<gObject>();
+        marker.NameClass = spec.NameClass;
+        marker.Desk = spec.Desk;
+        marker.PosInBackPack = spec.PosInBackPack;
+
+        if (spec.NameClass.StartsWith("Diod", StringComparison.Ordinal)) root.AddComponent<diod_value>();
+        spec.Handler(root);
+        if (root.GetComponent<CarryItem>() is { } item) item.HandPosition = spec.HandPosition;
+        Extras(root);
+        return root;
+    }
+
+    /// <summary>The pills lying on the meat, and the date on the photo frame.</summary>
+    static void Extras(GameObject root)
+    {
+        if (root.GetComponent<Meat>() is { } meat)
+        {
+            var pills = PaperModels.Pills();
+            pills.Name = "Tablet";
+            pills.Transform.SetParent(root.Transform, false);
+            pills.Transform.LocalPosition = new Vector3(0.03f, 0.06f, 0);
+            pills.Transform.LocalScale = new Vector3(0.6f);
+            meat.Tablet = pills;
+        }
+        if (root.GetComponent<Ramka>() is { } frame)
+        {
+            var date = new GameObject("BithdayText");
+            date.Transform.SetParent(root.Transform, false);
+            date.Transform.LocalPosition = new Vector3(0, -0.11f, 0.013f);
+            date.Transform.LocalRotation = MathEx.Euler(0, 180, 0);
+            var text = date.AddComponent<TextMesh>();
+            text.CharacterSize = 0.03f;
+            text.Color = new Color(0.95f, 0.92f, 0.8f);
+            text.Text = Ramka.DatePrefix;
+            frame.BithdayText = date;
+        }
+    }
+}
