@@ -19,7 +19,8 @@ public static class PanelWinTemplate
         emblem.RaycastTarget = false;
         PanelStyle.Label(face, "Title", VariblesGlobalTextConst.Get(37), new Vector2(0, 10), new Vector2(800, 100), PanelStyle.TitleSize + 12);
         PanelStyle.Rule(face, new Vector2(0, -50), 600);
-        var button = PanelStyle.TextButton(face, "ShowFinish", VariblesGlobalText.Text69, new Vector2(0, -170), new Vector2(440, 110),
+        // The short label set has "Main Menu" in all twelve languages.
+        var button = PanelStyle.TextButton(face, "ShowFinish", VariblesGlobalTextConst.Get(43), new Vector2(0, -170), new Vector2(440, 110),
             panel.ShowFinish, out _, "Enter");
         button.Bind(InputBinding.Of(Key.Enter));
         return root;
