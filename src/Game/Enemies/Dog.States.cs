@@ -1,4 +1,5 @@
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Objects;
 
 namespace Nightlatch.Game.Enemies;
 
@@ -103,13 +104,7 @@ public sealed partial class Dog
         else TimerEat -= Time.DeltaTime;
     }
 
-    IMeatBait? Bait()
-    {
-        if (!Meat) return null;
-        foreach (var c in Meat!.GetComponents<Component>())
-            if (c is IMeatBait bait) return bait;
-        return null;
-    }
+    Meat? Bait() => Meat ? Meat!.GetComponent<Meat>() : null;
 
     void KillScene()
     {

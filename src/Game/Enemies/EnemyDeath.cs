@@ -1,5 +1,6 @@
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Objects;
 
 namespace Nightlatch.Game.Enemies;
 
@@ -34,8 +35,7 @@ public static class EnemyDeath
     {
         var door = GameObject.Find("doorPodval");
         if (door is null) return;
-        foreach (var c in door.GetComponents<Component>())
-            if (c is IClosableDoor closable) { closable.CloseDoor(); return; }
+        door.GetComponent<Door>()?.CloseDoor();
     }
 
     /// <summary>Creates the lock pick "PickLock" when the load-game object has none, so the cellar can be opened again.</summary>
