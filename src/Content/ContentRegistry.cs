@@ -36,6 +36,7 @@ public static class ContentRegistry
             scenes.Register(new GameMode());
             Templates.UI.PanelLanguageTemplate.Register(templates);
             Templates.Sound.MenuSounds.Register(templates);
+            Templates.EnemyTemplates.Register(templates);
         }
     }
 }
