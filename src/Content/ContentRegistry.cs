@@ -37,6 +37,9 @@ public static class ContentRegistry
             Templates.UI.PanelLanguageTemplate.Register(templates);
             Templates.Sound.MenuSounds.Register(templates);
             Templates.EnemyTemplates.Register(templates);
+            scenes.Register(new EnemyScene());
+            scenes.Register(new EnemyScene("EnemySceneShotgun", 1, 1));
+            scenes.Register(new EnemyScene("EnemySceneTen", 0, 10));
         }
     }
 }
