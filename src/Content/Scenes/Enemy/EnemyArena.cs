@@ -99,22 +99,17 @@ public static class EnemyArena
         hinge.AddComponent<Door>();
     }
 
-    /// <summary>The meat "gm_meat" lying on the yard crate, and the stun gun on the hall table.</summary>
+    /// <summary>The meat "gm_meat" on the yard crate, sleeping pills on the hall table, the stun gun beside them.</summary>
     public static void Items(Transform world)
     {
-        var meat = Kit.Group("gm_meat", world, new Vector3(-7f, 0.85f, -4f));
-        var box = meat.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.35f, 0.15f, 0.25f);
-        box.IsTrigger = true;
-        Kit.Block("Steak", meat.Transform, Vector3.Zero, new Vector3(0.28f, 0.08f, 0.2f),
-            new Engine.Rendering.Material("RawMeat") { Color = new Color(0.55f, 0.12f, 0.1f), Texture = MaterialLibrary.Fabric.Texture }, solid: false);
-        Kit.Block("Bone", meat.Transform, new Vector3(0.16f, 0, 0), new Vector3(0.1f, 0.03f, 0.03f), MaterialLibrary.Paper, solid: false);
-        var marker = meat.AddComponent<gObject>();
-        marker.NameClass = "Meat";
-        marker.Desk = "Meat";
-        meat.AddComponent<Meat>();
+        Item("Objects/Items/Meat", new Vector3(-7f, 0.85f, -4f));
+        Item("Objects/Items/Pills", new Vector3(-0.9f, 0.78f, 7.4f));
+        Item("Objects/Items/PneumaticGun", new Vector3(-1.6f, 0.8f, 7.5f));
+    }
 
-        var gun = Carryables.StunGun("Electroshoker", world, new Vector3(-1.5f, 0.78f, 7.5f), 30f);
-        gun.AddComponent<Game.Objects.mp5>();
+    static void Item(string path, Vector3 at)
+    {
+        if (EngineObject.Instantiate(Resources.Load(path), at, Quaternion.Identity) is null)
+            Debug.LogWarning($"EnemyScene: no item template \"{path}\"");
     }
 }

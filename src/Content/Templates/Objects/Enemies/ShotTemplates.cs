@@ -1,16 +1,13 @@
-using Nightlatch.Content.Art.Materials;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
 
 namespace Nightlatch.Content.Templates.Objects.Enemies;
 
-/// <summary>"Objects/ShootParticle", the shotgun's muzzle flash, and "Objects/picklock", the lock pick a death leaves.</summary>
+/// <summary>"Objects/ShootParticle", the shotgun's muzzle flash.</summary>
 public static class ShotTemplates
 {
     public static void Register(TemplateRegistry templates)
     {
         templates.Register("Objects/ShootParticle", BuildFlash);
-        templates.Register("Objects/picklock", BuildPickLock);
     }
 
     static GameObject BuildFlash()
@@ -30,20 +27,6 @@ public static class ShotTemplates
         light.Intensity = 3f;
         light.Range = 8f;
         go.AddComponent<DestroyObjectM>()._Time = 0.15f;
-        return go;
-    }
-
-    static GameObject BuildPickLock()
-    {
-        var go = new GameObject("picklock");
-        var body = go.AddComponent<BoxCollider>();
-        body.Size = new Vector3(0.25f, 0.08f, 0.12f);
-        body.IsTrigger = true;
-        LevelKit.Kit.Block("Rod", go.Transform, Vector3.Zero, new Vector3(0.2f, 0.015f, 0.015f), MaterialLibrary.Metal, solid: false);
-        LevelKit.Kit.Block("Grip", go.Transform, new Vector3(-0.09f, 0, 0), new Vector3(0.05f, 0.03f, 0.03f), MaterialLibrary.Rust, solid: false);
-        var marker = go.AddComponent<gObject>();
-        marker.NameClass = "Picklock";
-        go.AddComponent<picklock>();
         return go;
     }
 }
