@@ -21,8 +21,10 @@ public sealed class ConsertController : Behaviour
     public static readonly IReadOnlyList<string> TestDeviceHashedIds =
         ["5E5C2A1B9F0D4C7E8A3B6D1F2C9E0A47", "B07D3E9C1A5F28D64E0C7B3A9F1D6E25"];
 
+    static ConsentFlow Sdk => AdsSimulator.Current.Consent;
+
     /// <summary>Answers the consent SDK's can-request-ads query.</summary>
-    public bool CanRequestAds => ConsentSdk.Current.CanRequestAds();
+    public bool CanRequestAds => Sdk.CanRequestAds;
 
     public override void Start()
     {
@@ -36,15 +38,18 @@ public sealed class ConsertController : Behaviour
             return;
         }
         _StateInternet = true;
-        var sdk = ConsentSdk.Current;
-        sdk.SetEmptyRequestConfiguration();
-        var request = VariblesGlobal._DEBUG
-            ? new ConsentRequestParameters(true, true, TestDeviceHashedIds)
-            : ConsentRequestParameters.Plain;
-        sdk.Update(request, OnConsentInfoUpdated);
+        // The ad SDK gets an empty request configuration: the simulated one takes none.
+        var request = new ConsentRequestParameters();
+        if (VariblesGlobal._DEBUG)
+            request.ConsentDebugSettings = new ConsentDebugSettings
+            {
+                DebugGeography = DebugGeography.EEA,
+                TestDeviceHashedIds = TestDeviceHashedIds.ToList(),
+            };
+        Sdk.Update(request, OnConsentInfoUpdated);
     }
 
-    void OnConsentInfoUpdated(string? error)
+    void OnConsentInfoUpdated(AdError? error)
     {
         if (error is not null)
         {
@@ -53,8 +58,8 @@ public sealed class ConsertController : Behaviour
             _StateLoadScene = true;
             return;
         }
-        var sdk = ConsentSdk.Current;
-        if (!sdk.CanRequestAds())
+        var sdk = Sdk;
+        if (!sdk.CanRequestAds)
         {
             sdk.LoadAndShowConsentFormIfRequired(OnFormClosed);
             return;
@@ -65,7 +70,7 @@ public sealed class ConsertController : Behaviour
         _StateLoadScene = true;
     }
 
-    void OnFormClosed(string? error)
+    void OnFormClosed(AdError? error)
     {
         if (error is not null)
         {
@@ -73,9 +78,9 @@ public sealed class ConsertController : Behaviour
             _StateLoadScene = true;
             return;
         }
-        // A form that closes without an answer that allows ads would leave the player waiting
-        // forever; go on with ads off instead.
-        _StateAD = ConsentSdk.Current.CanRequestAds();
+        // A form declined (now or on an earlier run) still cannot request ads; waiting for it
+        // would hold the player on the loading screen for good, so go on with ads off.
+        _StateAD = Sdk.CanRequestAds;
         if (!_StateAD && VariblesGlobal._DEBUG) Debug.Log("#### consent form closed, ads still not allowed");
         _StateLoadScene = true;
     }
@@ -106,7 +111,7 @@ public sealed class ConsertController : Behaviour
     }
 
     /// <summary>Clears the consent SDK's stored consent.</summary>
-    public void ResetConsentInformation() => ConsentSdk.Current.Reset();
+    public void ResetConsentInformation() => Sdk.Reset();
 
     public override void OnDestroy()
     {

@@ -36,7 +36,7 @@ public sealed class ControllerPolicy : Behaviour
         }
         else
         {
-            ConsentSdk.Current.SetRaiseAdEventsOnMainThread(true);
+            // Ad events must arrive on the main thread; the simulated networks always deliver them there.
             Show(_PanelAndroidNotRu);
         }
     }

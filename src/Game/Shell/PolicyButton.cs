@@ -20,7 +20,7 @@ public sealed class PolicyButton : Behaviour
 
     IEnumerator AskAgain()
     {
-        ConsentSdk.Current.Reset();
+        AdsSimulator.Current.Consent.Reset();
         EngineObject.Instantiate(Resources.Load(ShellPaths.CanvasLoading));
         yield return new WaitForSeconds(1f);
         SceneManager.LoadScene("Policy");
