@@ -5,7 +5,7 @@ namespace Nightlatch.App.Tests.Window;
 
 /// <summary>
 /// A display for window tests: the session's own when DISPLAY is set, else a private Xvfb on a
-/// free display number (Xvfb picks it and reports it through -displayfd).
+/// free display number.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -31,29 +31,26 @@ public sealed class VirtualDisplay : IDisposable
             d.Problem = "DISPLAY is unset and Xvfb is not installed (apt-get install xvfb)";
             return d;
         }
-        var psi = new ProcessStartInfo(xvfb)
+        // Numbers well above those desktops and other tests use, skipping any with a lock or socket.
+        for (int n = 300 + Environment.ProcessId % 300, tries = 0; tries < 40; n++, tries++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-        d._xvfb = Process.Start(psi);
-        if (d._xvfb is null)
-        {
-            d.Problem = "Xvfb did not start";
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var psi = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+            var p = Process.Start(psi);
+            if (p is null) continue;
+            p.ErrorDataReceived += (_, _) => { };
+            p.OutputDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            for (int i = 0; i < 100 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) System.Threading.Thread.Sleep(100);
+            if (p.HasExited) { p.Dispose(); continue; }
+            System.Threading.Thread.Sleep(200); // the socket appears just before the server takes clients
+            d._xvfb = p;
+            d.Display = ":" + n;
             return d;
         }
-        d._xvfb.ErrorDataReceived += (_, _) => { };
-        d._xvfb.BeginErrorReadLine();
-        var line = d._xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out int n))
-        {
-            d.Problem = "Xvfb did not report a display";
-            d.Dispose();
-            return d;
-        }
-        d.Display = ":" + n;
+        d.Problem = "Xvfb could not start on a free display";
         return d;
     }
 
