@@ -29,6 +29,7 @@ public static class ContentRegistry
             scenes.Register(new PanelGallery());
             Templates.UI.UiTemplates.Register(templates);
             Templates.ItemsContent.Register(templates);
+            scenes.Register(new ItemsScene());
             Templates.InteractionTemplates.Register(templates);
             scenes.Register(new Policy());
             scenes.Register(new Main());

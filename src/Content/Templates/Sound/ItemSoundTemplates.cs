@@ -13,9 +13,16 @@ public static class ItemSoundTemplates
         ("Sound/doorMebel", SoundNames.Creak, 1.3f),
         ("Sound/VendingSound", SoundNames.Knock, 0.8f),
         ("Sound/fireworkcrack", SoundNames.Firework, 1f),
-        ("Sound/KrishkaFall", SoundNames.Knock, 0.6f),
-        ("Sound/ReshetkaOpen", SoundNames.Creak, 0.8f),
     };
+
+    static GameObject Copyable(string name, string clip, float pitch)
+    {
+        var go = new GameObject(name);
+        var sound = go.AddComponent<LevelKit.SoundOnCopy>();
+        sound.Clip = clip;
+        sound.Pitch = pitch;
+        return go;
+    }
 
     public static void Register(TemplateRegistry templates)
     {
@@ -24,5 +31,8 @@ public static class ItemSoundTemplates
             var name = path["Sound/".Length..];
             templates.Register(path, OneShotSound.Template(name, clip, pitch: pitch, spatialBlend: 0.6f));
         }
+        // Kept in scenes as silent originals and copied when a lid falls or a grate gives.
+        templates.Register("Sound/KrishkaFall", () => Copyable("KrishkaFall", SoundNames.Knock, 0.6f));
+        templates.Register("Sound/ReshetkaOpen", () => Copyable("ReshetkaOpen", SoundNames.Creak, 0.8f));
     }
 }
