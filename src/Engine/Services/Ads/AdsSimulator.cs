@@ -45,15 +45,25 @@ public sealed partial class AdsSimulator
     public AdNetwork Second { get; }
     public ConsentFlow Consent { get; }
 
-    /// <summary>The cards adverts show, in turn; the content replaces them with the game's own.</summary>
-    public List<AdCreative> Cards { get; } = new(DefaultCards);
+    /// <summary>The cards of this context's adverts, in turn; when empty, <see cref="GameCards"/>, else a generic few.</summary>
+    public List<AdCreative> Cards { get; } = new();
+
+    /// <summary>The game's own cards for its chapters, registered once per process by the content.</summary>
+    public static List<AdCreative> GameCards { get; } = new();
+
+    /// <summary>The game asked for events on the main thread (they always arrive there; kept for the record).</summary>
+    public bool RaiseAdEventsOnMainThread { get; set; }
+
+    /// <summary>The request configuration the game handed over (test devices, content rating), or null.</summary>
+    public IReadOnlyDictionary<string, string>? RequestConfiguration { get; set; }
 
     /// <summary>Writes the simulator's own lines when the app runs with --debug.</summary>
     public bool Verbose { get; set; }
 
     internal AdCreative NextCard()
     {
-        var list = Cards.Count > 0 ? Cards : (IList<AdCreative>)DefaultCards;
+        IList<AdCreative> list;
+        lock (GameCards) list = Cards.Count > 0 ? Cards : GameCards.Count > 0 ? GameCards.ToArray() : DefaultCards;
         return list[_nextCard++ % list.Count];
     }
 
