@@ -22,7 +22,7 @@ public sealed class ItemsScene : SceneDefinition
         RenderSettings.SkyColor = new Color(0.01f, 0.01f, 0.015f);
         RenderSettings.FogColor = new Color(0.02f, 0.02f, 0.025f);
         RenderSettings.FogDensity = 0.05f;
-        RenderSettings.AmbientColor = new Color(0.16f, 0.15f, 0.14f);
+        RenderSettings.AmbientColor = new Color(0.22f, 0.2f, 0.19f);
 
         Game.Shell.VariblesGlobalText._Initialization();
         Game.Shell.VariblesGlobalTextConst._Initialization();

@@ -54,10 +54,10 @@ public static class KeyModels
     {
         var root = Root("Fuse" + colourName + "Model");
         var body = Paint("Fuse" + colourName, colour);
-        Rod(root.Transform, "Body", 0.025f, 0.09f, body, Vector3.Zero, new Vector3(0, 0, 90), 10);
+        Rod(root.Transform, "Body", 0.03f, 0.1f, body, Vector3.Zero, new Vector3(0, 0, 90), 10);
         Rod(root.Transform, "CapA", 0.028f, 0.02f, Steel, new Vector3(0.055f, 0, 0), new Vector3(0, 0, 90), 10);
         Rod(root.Transform, "CapB", 0.028f, 0.02f, Steel, new Vector3(-0.055f, 0, 0), new Vector3(0, 0, 90), 10);
-        Box(root.Transform, "Label", new Vector3(0.04f, 0.052f, 0.052f), Paint("FuseLabel", White), Vector3.Zero);
+        Box(root.Transform, "Band", new Vector3(0.012f, 0.062f, 0.062f), Mat("FuseGlow" + colourName, colour, null, colour * 0.25f), Vector3.Zero);
         return root;
     }
 }

@@ -98,7 +98,9 @@ public static class ItemsFixtures
         GearModels.Flashlight().Transform.SetParent(torch.Transform, false);
         Interactable(torch, "Flashlight", "", new Vector3(0.3f, 0.08f, 0.1f)).AddComponent<flashlight>();
 
-        var dog = QuadrupedRig.Build("DogHunter", QuadrupedProportions.Dog, t);
+        var fur = PropKit.Mat("DogFur", new Color(0.42f, 0.3f, 0.2f), Art.Textures.TextureLibrary.Fabric);
+        var muzzle = PropKit.Mat("DogMuzzle", new Color(0.12f, 0.09f, 0.07f), Art.Textures.TextureLibrary.Fabric);
+        var dog = QuadrupedRig.Build("DogHunter", QuadrupedProportions.Dog with { Fur = fur, Dark = muzzle }, t);
         dog.Transform.Position = new Vector3(1.2f, 0, 2.4f);
         dog.Transform.Rotation = MathEx.Euler(0, 200, 0);
         dog.Tag = "Bot";

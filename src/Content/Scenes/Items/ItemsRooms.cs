@@ -32,7 +32,9 @@ public static class ItemsRooms
         Openings.DoorFrame("StoreDoorFrame", rooms, new Vector3(DoorOffset, 0, 5.1f), 0f);
         Openings.DoorFrame("ClosetDoorFrame", rooms, new Vector3(6.1f, 0, 7.3f), 90f);
 
-        Lamps.Hanging("LampTables", rooms, new Vector3(-3, Height, -1), intensity: 1.8f, range: 8f);
+        Lamps.Hanging("LampTables0", rooms, new Vector3(-3.6f, Height, -3.2f), drop: 0.9f, intensity: 1.6f, range: 5f);
+        Lamps.Hanging("LampTables1", rooms, new Vector3(-3.6f, Height, -0.6f), drop: 0.9f, intensity: 1.6f, range: 5f);
+        Lamps.Hanging("LampTables2", rooms, new Vector3(-3.6f, Height, 2.0f), drop: 0.9f, intensity: 1.6f, range: 5f, flicker: true);
         Lamps.Hanging("LampCrates", rooms, new Vector3(3, Height, 1.5f), intensity: 1.5f, range: 7f, flicker: true);
         Lamps.Hanging("LampDoor", rooms, new Vector3(2.5f, Height, -3.5f), intensity: 1.2f, range: 6f);
         Lamps.Hanging("LampBack", rooms, new Vector3(0, Height, 7.3f), intensity: 1.2f, range: 7f, flicker: true);
