@@ -1,0 +1,118 @@
+using Nightlatch.Content;
+using Nightlatch.Game.Ads;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Enemies;
+
+namespace Nightlatch.Game.Tests.Enemies;
+
+/// <summary>
+/// A flat yard for the enemy tests: a floor, a player capsule with its eye point, the canvas, the
+/// respawn points, and builders for dogs, sons, the shotgun son and the boy. Stepped at 60 frames a
+/// second; the shared state starts clean and Classic unless a test says otherwise.
+/// </summary>
+internal sealed class EnemyFixture
+{
+    public const float Dt = 1f / 60f;
+
+    public EnemyFixture(int gameMode = 1, int seed = 7)
+    {
+        ContentRegistry.RegisterAll();
+        Context = EngineContext.Reset(seed);
+        Loop = new GameLoop(Context);
+        VariblesGlobal.ResetForTests();
+        VariblesGlobal.GameMode = gameMode;
+        VariblesGlobal.LIFE = 10;
+        ADSBrontevix.instance = null;
+        ADSRewardGift.instance = null;
+
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
+
+        Player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        Player.Transform.Position = new Vector3(0, 0.9f, 0);
+        Body = Player.AddComponent<CharacterController>();
+        Body.Height = 1.8f;
+        Body.Radius = 0.35f;
+        Head = new GameObject("HeadPlayer") { Layer = LayerMask.FPS };
+        Head.Transform.SetParent(Player.Transform, false);
+        Head.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+
+        Canvas = new GameObject("Canvas");
+        VariblesGlobal._Canvas = Canvas;
+        SpawnPlayer = Point("SpawnPlayer", new Vector3(-20, 0, -20));
+        BreakFloor = Point("PointGoBreakFloor", new Vector3(20, 0, -20));
+        SpawnPodval = Point("PointSpawnPodval", new Vector3(20, 0, 20));
+        SonSpawn = Point("SonSpawn", new Vector3(-20, 0, 20));
+    }
+
+    public EngineContext Context { get; }
+    public GameLoop Loop { get; }
+    public GameObject Player { get; }
+    public CharacterController Body { get; }
+    public GameObject Head { get; }
+    public GameObject Canvas { get; }
+    public GameObject SpawnPlayer { get; }
+    public GameObject BreakFloor { get; }
+    public GameObject SpawnPodval { get; }
+    public GameObject SonSpawn { get; }
+
+    public void Frames(int n = 1) => Loop.Run(n, Dt);
+    public void Seconds(float s) => Loop.RunSeconds(s, Dt);
+
+    /// <summary>Steps until the condition holds or the time runs out; true when it held.</summary>
+    public bool Until(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds / Dt); i++)
+        {
+            if (condition()) return true;
+            Frames();
+        }
+        return condition();
+    }
+
+    public void PlacePlayer(Vector3 feet) => EnemyDeath.MovePlayer(Player, feet + new Vector3(0, 0.9f, 0), Body);
+
+    public GameObject Point(string name, Vector3 at, string tag = "Untagged")
+    {
+        var go = new GameObject(name) { Tag = tag };
+        go.Transform.Position = at;
+        return go;
+    }
+
+    public GameObject Wall(Vector3 center, Vector3 size)
+    {
+        var go = new GameObject("Wall");
+        go.Transform.Position = center;
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
+    /// <summary>A dog at the point facing the yaw, with its own eye point and kill-view camera.</summary>
+    public Dog Dog(Vector3 at, float yaw = 0f, string name = "Dog")
+    {
+        var go = new GameObject(name) { Tag = "Bot" };
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathEx.Euler(0, yaw, 0);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.AgentType = NavMeshAgentTypes.Small;
+        var head = new GameObject("HeadDog");
+        head.Transform.SetParent(go.Transform, false);
+        head.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);
+        var view = new GameObject("DogCamera");
+        view.Transform.SetParent(go.Transform, false);
+        var dog = go.AddComponent<Dog>();
+        dog.Camera = view;
+        return dog;
+    }
+
+    /// <summary>The death panels now in the scene.</summary>
+    public List<PanelDead> Panels() => GameObject.FindObjectsOfType<PanelDead>();
+
+    /// <summary>Closes every open death panel, as its close button does.</summary>
+    public void ClosePanels()
+    {
+        foreach (var p in Panels()) p.CloseClose();
+        Frames();
+    }
+}
