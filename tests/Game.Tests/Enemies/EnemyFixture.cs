@@ -106,6 +106,73 @@ internal sealed class EnemyFixture
         return dog;
     }
 
+    /// <summary>A hostage boy standing at a spot of his own.</summary>
+    public Boy Boy(Vector3 at)
+    {
+        var spot = Point("BoySpot", at);
+        var go = new GameObject("gm_boy");
+        go.Transform.Position = at;
+        go.AddComponent<NavMeshAgent>().AgentType = NavMeshAgentTypes.Small;
+        var boy = go.AddComponent<Boy>();
+        boy._BoyPosition = spot;
+        boy._Player = Player;
+        return boy;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector3 local)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = local;
+        return go;
+    }
+
+    GameObject Humanoid(string name, Vector3 at, float yaw)
+    {
+        var go = new GameObject(name) { Tag = "Bot" };
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathEx.Euler(0, yaw, 0);
+        go.AddComponent<NavMeshAgent>().AgentType = NavMeshAgentTypes.Large;
+        return go;
+    }
+
+    /// <summary>A son with every scene link set, facing the yaw.</summary>
+    public Son Son(Vector3 at, float yaw = 0f, Boy? boy = null)
+    {
+        var go = Humanoid("Son", at, yaw);
+        var son = go.AddComponent<Son>();
+        son._HeadSon = Child(go, "HeadSon", new Vector3(0, 1.7f, 0.4f));
+        son.CameraPos = Child(go, "CameraPos", new Vector3(0, 1.7f, 1.3f));
+        son._Player = Player;
+        son._HeadPlayer = Head;
+        son._CharacterController = Body;
+        son._SonSpawn = SonSpawn;
+        son._PointSpawnPodval = SpawnPodval;
+        son._PointGoBreakFloor = BreakFloor;
+        son._PrefabmDeadCamera = Resources.Load("Objects/SonCameraDead");
+        son._Canvas = Canvas;
+        son._GM_Boy = boy;
+        return son;
+    }
+
+    /// <summary>A shotgun son with every scene link set, facing the yaw.</summary>
+    public SonSquid SonSquid(Vector3 at, float yaw = 0f, Boy? boy = null)
+    {
+        var go = Humanoid("SonSquid", at, yaw);
+        var son = go.AddComponent<SonSquid>();
+        son._HeadSon = Child(go, "HeadSon", new Vector3(0, 1.7f, 0.4f));
+        son.CameraPos = Child(go, "CameraPos", new Vector3(0.15f, 1.45f, 0.95f));
+        son._Player = Player;
+        son._HeadPlayer = Head;
+        son._CharacterController = Body;
+        son._SonSpawn = SonSpawn;
+        son._PointSpawnPodval = SpawnPodval;
+        son._PointGoBreakFloor = BreakFloor;
+        son._PrefabmDeadCamera = Resources.Load("Objects/SonCameraDead");
+        son._GM_Boy = boy;
+        return son;
+    }
+
     /// <summary>The death panels now in the scene.</summary>
     public List<PanelDead> Panels() => GameObject.FindObjectsOfType<PanelDead>();
 
