@@ -66,3 +66,88 @@ public sealed class ItemsSceneTests : IDisposable
         Assert.False(GameObject.FindObjectOfType<Shkaff>()!.Cam!.ActiveSelf);
     }
 }
+
+/// <summary>The gallery played with the keys: look at a thing, press E.</summary>
+public sealed class ItemsScenePlayTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly EngineContext _ctx;
+    readonly GameLoop _loop;
+    readonly GameObject _player;
+
+    public ItemsScenePlayTests()
+    {
+        VariblesGlobal.ResetForTests();
+        _ctx = EngineContext.Reset(12);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate("ItemsScene"));
+        _loop = new GameLoop(_ctx);
+        _player = GameObject.FindWithTag("Player")!;
+        _loop.Run(5, Dt);
+    }
+
+    public void Dispose()
+    {
+        _ctx.System<InputSystem>().Simulated.Clear();
+        VariblesGlobal.ResetForTests();
+    }
+
+    InputState Sim => _ctx.System<InputSystem>().Simulated;
+
+    /// <summary>Stands the player at the spot and turns the view onto the target.</summary>
+    void LookFrom(Vector3 feet, Vector3 target)
+    {
+        var body = _player.GetComponent<CharacterController>()!;
+        body.Enabled = false;
+        _player.Transform.Position = feet;
+        body.Enabled = true;
+        _loop.Run(10, Dt);
+        var eye = _player.Transform.Find("FirstPersonCharacter")!.Position;
+        var to = target - eye;
+        var fpc = _player.GetComponent<FPSController>()!;
+        fpc.bodyRotationX = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        fpc.camRotationY = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+        _loop.Run(90, Dt);
+    }
+
+    void PressE()
+    {
+        Sim.SetKey(Key.E, true);
+        _loop.Run(1, Dt);
+        Sim.SetKey(Key.E, false);
+        _loop.Run(60, Dt);
+    }
+
+    [Fact]
+    public void The_axe_taken_from_the_table_breaks_a_crate()
+    {
+        var axe = GameObject.Find("Axe")!;
+        var at = axe.Transform.Position;
+        LookFrom(new Vector3(at.X, 1f, at.Z + 1.1f), at);
+        PressE();
+        Assert.Equal("Axe", VariblesGlobal.SelectObject);
+        Assert.Same(GameObject.Find("FPSHand2")!.Transform, axe.Transform.Parent);
+
+        var crate = GameObject.Find("Crate")!;
+        LookFrom(crate.Transform.Position + new Vector3(-1.3f, 1f, 0), crate.Transform.Position + new Vector3(0, 0.3f, 0));
+        PressE();
+        Assert.True(crate.IsDestroyed);
+        Assert.NotNull(GameObject.Find("CratePrefab"));
+        Assert.Equal("Axe", VariblesGlobal.SelectObject);
+    }
+
+    [Fact]
+    public void A_dollar_from_the_box_buys_a_can_from_the_machine()
+    {
+        var note = GameObject.Find("Dollar0")!;
+        LookFrom(note.Transform.Position + new Vector3(0, 0, 1.2f), note.Transform.Position);
+        PressE();
+        Assert.Equal(1, VariblesGlobal.Money);
+
+        var machine = GameObject.Find("VendingVoda")!;
+        LookFrom(machine.Transform.Position + new Vector3(0, 0, 1.4f), machine.Transform.Position + new Vector3(0, 1.2f, 0));
+        PressE();
+        Assert.Equal(0, VariblesGlobal.Money);
+        Assert.NotNull(GameObject.FindObjectOfType<BankaEnergy>());
+    }
+}

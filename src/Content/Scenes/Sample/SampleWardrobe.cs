@@ -3,7 +3,7 @@ using Nightlatch.Engine.Rendering;
 
 namespace Nightlatch.Content.Scenes.Sample;
 
-/// <summary>The bedroom wardrobe: furniture, its inside camera (off until the player hides) and the hiding stand-in.</summary>
+/// <summary>The bedroom wardrobe: furniture, its inside camera (off until the player hides) and the wardrobe behaviour.</summary>
 public static class SampleWardrobe
 {
     public static GameObject Build(Transform room, Vector3 at, float yaw)
@@ -14,8 +14,13 @@ public static class SampleWardrobe
         camera.FieldOfView = 70f;
         camera.Near = 0.02f;
         camera.Depth = 10f;
-        var spot = wardrobe.AddComponent<HidingSpot>();
-        spot.Cam = cam;
+        // The look ray meets this box in front of the doors, so the action button reaches the wardrobe.
+        var front = wardrobe.AddComponent<BoxCollider>();
+        front.Size = new Vector3(1.2f, 2f, 0.05f);
+        front.Center = new Vector3(0, 1.05f, 0.38f);
+        front.IsTrigger = true;
+        WorldObjects.Marker(wardrobe, "Shkaff", "Cabinet ");
+        wardrobe.AddComponent<Game.Objects.Shkaff>().Cam = cam;
         // The doors stand ajar so the hidden player peeks out through the gap.
         wardrobe.Transform.Find("DoorL")!.LocalRotation = MathEx.Euler(0, -12f, 0);
         wardrobe.Transform.Find("DoorR")!.LocalRotation = MathEx.Euler(0, 12f, 0);
