@@ -43,6 +43,8 @@ public static class CommandLine
   --log FILE          write the log to FILE instead of standard error
   --autoplay SCENE    a scripted player finishes the chapter
   --debug             verbose start-up and advertising log lines
+  --ads K=V,...       simulated ad networks: fill, latency, showfail, close, ... (see README)
+  --consent K=V,...   simulated consent flow: required, refresh, form, answer, latency
   --help              this text
 options that take a value also accept --name=value";
 

@@ -62,12 +62,12 @@ internal sealed class AdScreen : IDisposable
         var panel = AdUi.Box(t, "Card", new Color(0.09f, 0.08f, 0.09f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(1100, 860), ImageShape.RoundedRect);
         panel.CornerRadius = 28f;
         var p = panel.Transform;
-        var picture = AdUi.Box(p, "Picture", Color.White, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 70), new(1000, 562));
+        var picture = AdUi.Box(p, "Picture", Color.White, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 40), new(960, 540));
         picture.Texture = AdPicture.For(card);
         var click = picture.GameObject.AddComponent<Button>();
         click.OnClick.AddListener(_sim.ClickShowing);
-        AdUi.Label(p, "Title", card.Title, 64f, TextAnchor.MiddleCenter, Color.White, new(0, 350), new(1000, 90));
-        AdUi.Label(p, "Tagline", card.Tagline, 36f, TextAnchor.MiddleCenter, new Color(0.85f, 0.8f, 0.7f), new(0, -270), new(1000, 60));
+        AdUi.Label(p, "Title", card.Title, 64f, TextAnchor.MiddleCenter, Color.White, new(0, 368), new(800, 90));
+        AdUi.Label(p, "Tagline", card.Tagline, 36f, TextAnchor.MiddleCenter, new Color(0.85f, 0.8f, 0.7f), new(0, -285), new(1000, 60));
         var badge = AdUi.Box(p, "Badge", card.Accent, new(0, 1), new(0, 1), new(70, -40), new(90, 44), ImageShape.RoundedRect);
         badge.CornerRadius = 8f;
         AdUi.Label(badge.Transform, "Text", "Ad", 30f, TextAnchor.MiddleCenter, Color.White, Vector2.Zero, new(90, 44));
