@@ -23,6 +23,11 @@ public sealed class MenuFlowTests : IDisposable
         _ctx.SetService(new SettingsStore(Path.Combine(_folder, "settings.json")));
         _ctx.SetService(new SaveFileStore(Path.Combine(_folder, "save.json")));
         ContentRegistry.RegisterAll();
+        // Other tests of this run stand small scenes in for the menus; put the game's own back.
+        _ctx.Scenes.Register(new Content.Scenes.Policy());
+        _ctx.Scenes.Register(new Content.Scenes.Main());
+        _ctx.Scenes.Register(new Content.Scenes.Chapters());
+        _ctx.Scenes.Register(new Content.Scenes.GameMode());
         _loop = new GameLoop(_ctx);
     }
 
