@@ -20,6 +20,12 @@ public abstract class ShellFixture : IDisposable
         ResetShared();
         Directory.CreateDirectory(_folder);
         ContentRegistry.RegisterAll();
+        // Other tests of this run stand small templates in for some of these; put the game's own back.
+        var templates = TemplateRegistry.Shared;
+        Content.Templates.UI.UiTemplates.Register(templates);
+        Content.Templates.UI.InfoboxTemplate.Register(templates);
+        Content.Templates.UI.PanelLanguageTemplate.Register(templates);
+        Content.Templates.Sound.MenuSounds.Register(templates);
         Debug.Logged += Log.Add;
         NewRun(SystemLanguage.English);
     }
