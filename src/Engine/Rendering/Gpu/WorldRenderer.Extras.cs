@@ -87,12 +87,10 @@ public sealed partial class WorldRenderer
         var local = Matrix4x4.CreateTranslation(-offset.X, -offset.Y, 0) * Matrix4x4.CreateScale(k, -k, -1f); // z flipped too: keeps the glyph quads front-facing
         var m = RaylibSpace.Matrix(local * t.Transform.LocalToWorld);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(m);
         Raylib.DrawTextEx(font, t.Text, Vector2.Zero, pixels, 2f, RaylibSpace.Color(t.Color));
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 }
