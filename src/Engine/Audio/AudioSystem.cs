@@ -215,7 +215,8 @@ public sealed class AudioSystem : IEngineSystem
         get
         {
             Camera? best = null;
-            foreach (var c in GameObject.FindObjectsOfType<Camera>())
+            // The render world holds exactly the enabled cameras; walking every scene object for them cost more than the mix.
+            foreach (var c in Camera.AllEnabled)
             {
                 if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
                 if (best is null || c.Depth >= best.Depth) best = c;

@@ -54,6 +54,8 @@ public sealed partial class Dog : Behaviour, IEnemyState, IAnimationEventReceive
     public const float GaitThreshold = 0.0003f;
 
     /// <summary>The six animator booleans, exactly one of them true.</summary>
+    readonly PathCheck _reach = new();
+
     public static readonly string[] AnimatorBools = { "isIdle", "isWalking", "isWalking2", "isAttacking", "isEat", "isDie" };
 
     Animator? _animator;
@@ -184,8 +186,7 @@ public sealed partial class Dog : Behaviour, IEnemyState, IAnimationEventReceive
     void Reachability()
     {
         if (navMeshAgent is null || !navMeshAgent.IsActiveAndEnabled) return;
-        navMeshAgent.CalculatePath(PositionGo, navMeshPathSearch);
-        if (navMeshPathSearch.Status != NavMeshPathStatus.Complete && !VariblesGlobal.PlayerDead)
+        if (!_reach.Complete(navMeshAgent, PositionGo, navMeshPathSearch) && !VariblesGlobal.PlayerDead)
         {
             ChoosePoint();
             State = 0;

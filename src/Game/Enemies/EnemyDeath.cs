@@ -84,6 +84,8 @@ public static class EnemyDeath
     public static void Go(NavMeshAgent? agent, Vector3 point)
     {
         if (agent is null) return;
+        // Asking again for the goal it already walks to would only plan the same path anew.
+        if (!agent.IsStopped && agent.Destination == point && agent.PathStatus != NavMeshPathStatus.Invalid) return;
         agent.IsStopped = false;
         agent.SetDestination(point);
     }
@@ -93,6 +95,8 @@ public static class EnemyDeath
     {
         if (agent is not null)
         {
+            // Already held at this very point: a second hold changes nothing.
+            if (agent.IsStopped && agent.Destination == point && transform.Position == point) return;
             agent.IsStopped = true;
             agent.ResetPath();
             agent.Warp(point);

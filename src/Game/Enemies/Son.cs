@@ -64,6 +64,8 @@ public sealed partial class Son : Behaviour, IEnemyState, IAnimationEventReceive
     public const float FootstepRay = 5f;
     public const float DeadSeconds = 35f;
 
+    readonly PathCheck _reach = new();
+
     public static readonly string[] AnimatorBools = { "idle", "walk", "hook" };
 
     int IEnemyState.State { get => State; set => State = value; }
@@ -105,8 +107,7 @@ public sealed partial class Son : Behaviour, IEnemyState, IAnimationEventReceive
 
         if (State != 31 && navMeshAgent is not null && navMeshAgent.IsActiveAndEnabled)
         {
-            navMeshAgent.CalculatePath(PositionGo, navMeshPathSearch);
-            if (navMeshPathSearch.Status != NavMeshPathStatus.Complete && !VariblesGlobal.PlayerDead)
+            if (!_reach.Complete(navMeshAgent, PositionGo, navMeshPathSearch) && !VariblesGlobal.PlayerDead)
             {
                 ChoosePoint();
                 State = 0;

@@ -71,6 +71,8 @@ public sealed partial class SonSquid : Behaviour, IEnemyState, IAnimationEventRe
     public const float FootstepRay = 5f;
     public const float FootstepRange = 30f;
 
+    readonly PathCheck _reach = new();
+
     public static readonly string[] AnimatorBools = { "idle", "run", "shoot", "attack" };
 
     int IEnemyState.State { get => State; set => State = value; }
@@ -109,8 +111,7 @@ public sealed partial class SonSquid : Behaviour, IEnemyState, IAnimationEventRe
 
         if (navMeshAgent is not null && navMeshAgent.IsActiveAndEnabled)
         {
-            navMeshAgent.CalculatePath(PositionGo, navMeshPathSearch);
-            if (navMeshPathSearch.Status != NavMeshPathStatus.Complete && !VariblesGlobal.PlayerDead)
+            if (!_reach.Complete(navMeshAgent, PositionGo, navMeshPathSearch) && !VariblesGlobal.PlayerDead)
             {
                 ChoosePoint();
                 State = 0;
