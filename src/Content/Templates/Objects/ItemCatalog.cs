@@ -7,8 +7,8 @@ namespace Nightlatch.Content.Templates.Objects;
 /// <summary>Every carryable item of the game, as chapter scenes place them by template name.</summary>
 public static class ItemCatalog
 {
-    static readonly Vector3 Tool = new(0, 95, 10);
-    static readonly Vector3 Small = new(10, 80, 0);
+    static readonly Vector3 Tool = new(0, -90, 60);
+    static readonly Vector3 Small = new(-20, -70, 0);
     static readonly Vector3 Upright = new(0, 0, 0);
     static readonly Vector3 Raised = new(0, 0.1f, 0);
 
@@ -33,7 +33,7 @@ public static class ItemCatalog
         S<diod_blue>("DiodBlue", "DiodBlue", "Blue fuse", () => KeyModels.Fuse("Blue", KeyModels.Blue), new(0.16f, 0.08f, 0.08f), Small, Raised),
         S<diod_yellow>("DiodYellow", "DiodYellow", "Yellow fuse", () => KeyModels.Fuse("Yellow", KeyModels.Yellow), new(0.16f, 0.08f, 0.08f), Small, Raised),
         S<ElectricalCard>("KeyCard", "ElectricalCard", "Electronic key", () => KeyModels.KeyCard("KeyCard", new Color(0.2f, 0.5f, 0.95f)), new(0.14f, 0.05f, 0.1f), Small),
-        S<electroshoker>("StunGun", "Electroshoker", "Electric shocker", GearModels.StunGun, new(0.24f, 0.18f, 0.08f), new(0, 90, 0), Raised),
+        S<electroshoker>("StunGun", "Electroshoker", "Electric shocker", GearModels.StunGun, new(0.24f, 0.18f, 0.08f), new(0, -90, 0), Raised),
         S<fleshka>("UsbStick", "Flashka", "USB", KeyModels.UsbStick, new(0.1f, 0.05f, 0.06f), Small, Raised),
         S<g2richag>("LeverHandle", "G2RichagOBJ", "Lever", GearModels.LeverHandle, new(0.48f, 0.1f, 0.1f), Tool, Raised),
         S<HG_bone>("Bone", "HGBone", "Bone", PaperModels.Bone, new(0.3f, 0.08f, 0.16f), Tool),
@@ -45,7 +45,7 @@ public static class ItemCatalog
         S<kusachki>("Nippers", "Kusachki", "Nippers", ToolModels.Nippers, new(0.22f, 0.05f, 0.1f), Tool),
         S<Meat>("Meat", "Meat", "Meat", PaperModels.Meat, new(0.3f, 0.1f, 0.22f), Small, Raised),
         S<molotok>("Hammer", "Molotok", "Hammer", ToolModels.Hammer, new(0.36f, 0.08f, 0.16f), Tool),
-        S<mp5>("PneumaticGun", "Mp5", "Pneumatic gun", GearModels.PneumaticGun, new(0.6f, 0.2f, 0.08f), new(0, 90, 0), Raised),
+        S<mp5>("PneumaticGun", "Mp5", "Pneumatic gun", GearModels.PneumaticGun, new(0.6f, 0.2f, 0.08f), new(0, -90, 0), Raised),
         S<noutprovod>("LaptopCord", "noutprovod", "Laptop power cord", GearModels.LaptopCord, new(0.24f, 0.06f, 0.14f), Small, Raised),
         S<picklock>("Picklock", "Picklock", "Lockpick", ToolModels.LockPick, new(0.16f, 0.04f, 0.06f), Tool, Raised),
         S<Pitarda>("Firecracker", "Pitarda", "Firecracker", GearModels.Firecracker, new(0.2f, 0.06f, 0.06f), Small, Raised),
