@@ -26,8 +26,8 @@ public sealed class Main : SceneDefinition
     {
         VariblesGlobalText._Initialization();
         VariblesGlobalTextConst._Initialization();
-        HouseFront.Build();
-        MenuKit.Camera(new Vector3(3.5f, 1.9f, -16f), new Vector3(-0.5f, 2.6f, 1f), 50f);
+        MainMenuActors.Build(HouseFront.Build());
+        MenuKit.Camera(new Vector3(-9.5f, 2.1f, -11f), new Vector3(2.5f, 1.5f, -3f), 55f);
 
         var canvas = MenuKit.Canvas();
         var c = canvas.Transform;
@@ -36,23 +36,26 @@ public sealed class Main : SceneDefinition
         var menu = menuObject.AddComponent<MainMenu>();
         menu._Canvas = canvas.GetComponent<Canvas>();
 
-        MenuKit.Title(c);
+        MenuKit.Title(c, 390f, 150f);
         MenuKit.Note(c, "TextVersion", "", new Vector2(820, -510), new Vector2(240, 44), TextAnchor.MiddleRight);
 
+        // The buttons stand to the left, so the yard with the boy and the son stays in view.
         var panel = PanelStyle.FullScreen("MainPanel", c).Transform;
-        var size = new Vector2(560, 104);
-        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", VariblesGlobalText.Text19, new Vector2(0, 110), size, menu.GoGo, "TextStartButton").GameObject;
-        MenuKit.Button(panel, nav, "GoGo4", VariblesGlobalText.Text70, new Vector2(0, -10), size, menu.GoGo4);
-        MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(0, -130), size, menu.ShowLanguage);
-        var privacy = MenuKit.Button(panel, nav, "PolicyButton", MenuLabels.Privacy, new Vector2(0, -250), size, () => { });
+        var size = new Vector2(520, 100);
+        const float x = -560f;
+        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", VariblesGlobalText.Text19, new Vector2(x, 150), size, menu.GoGo, "TextStartButton").GameObject;
+        MenuKit.Button(panel, nav, "GoGo4", VariblesGlobalText.Text70, new Vector2(x, 30), size, menu.GoGo4);
+        MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(x, -90), size, menu.ShowLanguage);
+        MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(x, -210), size, () => Application.Quit());
+        var privacy = MenuKit.Button(panel, nav, "PolicyButton", MenuLabels.Privacy, new Vector2(x, -330), new Vector2(520, 72), () => { });
+        privacy.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 6;
         var policyButton = privacy.GameObject.AddComponent<PolicyButton>();
         privacy.OnClick.AddListener(policyButton._Click);
-        MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(0, -370), new Vector2(360, 84), () => Application.Quit());
 
         for (int i = 0; i < Links.Length; i++)
         {
             var (name, label, op) = Links[i];
-            var b = MenuKit.Button(panel, nav, name, label, new Vector2(-625 + i * 250, -470), new Vector2(230, 64), op(menu));
+            var b = MenuKit.Button(panel, nav, name, label, new Vector2(-625 + i * 250, -430), new Vector2(230, 60), op(menu));
             b.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 4;
         }
         MenuKit.KeysHint(panel, "↑ ↓  choose     Enter  select");

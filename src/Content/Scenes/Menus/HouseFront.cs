@@ -31,8 +31,9 @@ public static class HouseFront
         Fences.Build("FenceE", yard, new Vector3(1f, 0, -12f), new Vector3(12f, 0, -12f));
         Kit.Block("Gate", yard, new Vector3(-0.5f, 0.8f, -12f), new Vector3(3f, 1.6f, 0.1f), MaterialLibrary.Rust);
         Trees(yard);
-        Lamps.Hanging("PorchLamp", yard, new Vector3(-0.5f, 2.7f, -0.5f), 0.15f, 1.5f, 9f, flicker: true);
+        Lamps.Hanging("PorchLamp", yard, new Vector3(-0.5f, 2.7f, -0.5f), 0.15f, 2.2f, 11f, flicker: true);
         YardLamp(yard, new Vector3(7.5f, 0f, -6f));
+        YardLamp(yard, new Vector3(-2f, 0f, -9.5f));
         Moon(world);
         return world;
     }
@@ -41,15 +42,15 @@ public static class HouseFront
     {
         RenderSettings.SkyColor = new Color(0.012f, 0.016f, 0.035f);
         RenderSettings.FogColor = new Color(0.025f, 0.03f, 0.05f);
-        RenderSettings.FogDensity = 0.075f;
-        RenderSettings.AmbientColor = new Color(0.06f, 0.065f, 0.09f);
+        RenderSettings.FogDensity = 0.055f;
+        RenderSettings.AmbientColor = new Color(0.08f, 0.085f, 0.11f);
     }
 
     static void YardLamp(Transform yard, Vector3 at)
     {
         var post = Kit.Part("LampPost", yard, PrimitiveMeshes.Cylinder(0.06f, 3.2f, 8), MaterialLibrary.Metal, at + new Vector3(0, 1.6f, 0));
         post.AddComponent<CapsuleCollider>().Height = 3.2f;
-        Lamps.Hanging("YardLamp", yard, at + new Vector3(0, 3.2f, 0), 0.1f, 1.3f, 8f, flicker: true);
+        Lamps.Hanging("YardLamp", yard, at + new Vector3(0, 3.2f, 0), 0.1f, 2.4f, 12f, flicker: true);
     }
 
     static void Trees(Transform yard)
@@ -79,6 +80,6 @@ public static class HouseFront
         var light = moon.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(0.45f, 0.5f, 0.7f);
-        light.Intensity = 0.3f;
+        light.Intensity = 0.4f;
     }
 }
