@@ -3,11 +3,15 @@ using Nightlatch.Engine.UI;
 
 namespace Nightlatch.Engine.Services.Ads;
 
-/// <summary>A shown banner: a strip along the bottom (or top) of the screen with a small picture and a line.</summary>
+/// <summary>
+/// A shown banner: a strip at the bottom (or top) centre of the screen with a small picture and a line,
+/// narrow enough to leave the corners (where the on-screen sticks sit) free.
+/// </summary>
 internal sealed class BannerStrip : IDisposable
 {
     public const int SortOrder = 95;
     public const float Height = 100f;
+    public const float Width = 1000f;
 
     GameObject? _root;
 
@@ -19,10 +23,10 @@ internal sealed class BannerStrip : IDisposable
         _root.AddComponent<Canvas>().SortOrder = SortOrder;
         EngineObject.DontDestroyOnLoad(_root);
         float y = banner.Position == BannerPosition.Bottom ? 0f : 1f;
-        var strip = AdUi.Box(_root.Transform, "Strip", new Color(0.07f, 0.06f, 0.07f, 0.95f), new(0, y), new(1, y), new(0, y == 0 ? Height / 2 : -Height / 2), new(0, Height));
-        var pic = AdUi.Box(strip.Transform, "Picture", Color.White, new(0, 0.5f), new(0, 0.5f), new(100, 0), new(160, 90));
+        var strip = AdUi.Box(_root.Transform, "Strip", new Color(0.07f, 0.06f, 0.07f, 0.95f), new(0.5f, y), new(0.5f, y), new(0, y == 0 ? Height / 2 : -Height / 2), new(Width, Height));
+        var pic = AdUi.Box(strip.Transform, "Picture", Color.White, new(0, 0.5f), new(0, 0.5f), new(90, 0), new(160, 90));
         pic.Texture = AdPicture.For(card);
-        var line = AdUi.Label(strip.Transform, "Line", $"Ad · {card.Title}: {card.Tagline}", 36f, TextAnchor.MiddleLeft, Color.White, new(0, 0), new(1500, Height));
+        var line = AdUi.Label(strip.Transform, "Line", $"Ad · {card.Title}: {card.Tagline}", 28f, TextAnchor.MiddleLeft, Color.White, new(100, 0), new(780, Height));
         line.Wrap = false;
         var click = strip.GameObject.AddComponent<Button>();
         click.OnClick.AddListener(() => sim.Post(0f, banner.RaiseClicked));
