@@ -37,6 +37,7 @@ public static class ItemsRooms
         Lamps.Hanging("LampTables2", rooms, new Vector3(-3.6f, Height, 2.0f), drop: 0.9f, intensity: 1.6f, range: 5f, flicker: true);
         Lamps.Hanging("LampCrates", rooms, new Vector3(3, Height, 1.5f), intensity: 1.5f, range: 7f, flicker: true);
         Lamps.Hanging("LampDoor", rooms, new Vector3(2.5f, Height, -3.5f), intensity: 1.2f, range: 6f);
+        Lamps.Hanging("LampNorthWall", rooms, new Vector3(0, Height, 4f), intensity: 1.4f, range: 6f);
         Lamps.Hanging("LampBack", rooms, new Vector3(0, Height, 7.3f), intensity: 1.2f, range: 7f, flicker: true);
         Lamps.Hanging("LampCloset", rooms, new Vector3(7.4f, Height, 7.3f), intensity: 0.8f, range: 4f);
     }
