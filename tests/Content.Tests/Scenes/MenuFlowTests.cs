@@ -6,7 +6,7 @@ namespace Nightlatch.Content.Tests.Scenes;
 
 /// <summary>
 /// A first start of the game played with the mouse and the keys: the consent form, the main menu,
-/// the chapter menu and the difficulty screen, into the chosen chapter.
+/// the chapter menu and the difficulty screen, past the interstitial into the chosen chapter.
 /// </summary>
 public sealed class MenuFlowTests : IDisposable
 {
@@ -81,7 +81,7 @@ public sealed class MenuFlowTests : IDisposable
     {
         // A build without the chapter still shows the way through: a stand-in scene takes its place.
         if (!_ctx.Scenes.Contains("GameSquid")) _ctx.Scenes.Register("GameSquid", () => new GameObject("GameSquidStandIn"));
-        AdsSimulator.Current.Settings = new AdSimSettings { ConsentRequired = true, ConsentLatency = 0.2f, Fill = 0f };
+        AdsSimulator.Current.Settings = new AdSimSettings { ConsentRequired = true, ConsentLatency = 0.2f, Latency = 0.2f };
         Assert.True(SceneManager.LoadSceneImmediate("Policy"));
         _loop.RunSeconds(1f, Dt);
 
@@ -105,9 +105,15 @@ public sealed class MenuFlowTests : IDisposable
         Tap(Key.Up, 3);
         Tap(Key.Enter);
         Assert.Equal(2, VariblesGlobal.GameMode);
+        _loop.RunSeconds(1.5f, Dt);
         Tap(Key.Down);
         Tap(Key.Enter);
-        Until("GameSquid", 3f);
+        // The interstitial on the way into the chapter; the chapter loads once it is closed.
+        _loop.RunSeconds(1f, Dt);
+        Assert.NotNull(AdsSimulator.Current.Showing);
+        Assert.Equal("GameMode", SceneManager.ActiveSceneName);
+        AdsSimulator.Current.CloseShowing();
+        Until("GameSquid", 4f);
     }
 
     [Fact]
