@@ -41,6 +41,7 @@ public static class ContentRegistry
             scenes.Register(new EnemyScene());
             scenes.Register(new EnemyScene("EnemySceneShotgun", 1, 1));
             scenes.Register(new EnemyScene("EnemySceneTen", 0, 10));
+            scenes.Register(new EnemyGallery());
             Templates.UI.AdOverlayTemplates.Register(templates);
             scenes.Register(new AdsDemo());
         }

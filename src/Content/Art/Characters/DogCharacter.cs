@@ -11,7 +11,7 @@ public static class DogCharacter
 {
     static Material? _fur, _dark, _eyes;
 
-    public static Material Fur => _fur ??= new Material("DogFur") { Color = new Color(0.23f, 0.19f, 0.16f), Texture = Textures.TextureLibrary.Fabric };
+    public static Material Fur => _fur ??= new Material("DogFur") { Color = new Color(0.36f, 0.29f, 0.22f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Dark => _dark ??= new Material("DogDark") { Color = new Color(0.08f, 0.06f, 0.05f) };
     public static Material Eyes => _eyes ??= new Material("DogEyes") { Color = new Color(1f, 0.25f, 0.1f), Emission = new Color(0.9f, 0.15f, 0.05f), Unlit = true };
 
@@ -20,7 +20,7 @@ public static class DogCharacter
     /// <summary>The dog's body with its animator; the root stands at the feet facing +Z.</summary>
     public static GameObject Build(string name = "Dog", bool withAnimator = true)
     {
-        var root = QuadrupedRig.Build(name, QuadrupedProportions.Dog with { Fur = Fur, Dark = Dark, Bulk = 1.15f, LegLength = 0.55f });
+        var root = QuadrupedRig.Build(name, QuadrupedProportions.Dog with { Fur = Fur, Dark = Dark, Bulk = 1.3f, LegLength = 0.6f, BodyLength = 0.85f });
         var head = root.Transform.FindDeep(QuadrupedBones.Head) ?? root.Transform;
         // Eyes that catch the light, and bared teeth.
         foreach (float x in new[] { -0.06f, 0.06f })

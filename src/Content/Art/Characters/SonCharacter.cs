@@ -15,7 +15,7 @@ public static class SonCharacter
     public static Material Shirt => _shirt ??= new Material("SonShirt") { Color = new Color(0.5f, 0.42f, 0.33f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Boots => _boots ??= new Material("SonBoots") { Color = new Color(0.1f, 0.08f, 0.06f) };
     public static Material Eyes => _eyes ??= new Material("SonEyes") { Color = new Color(0.95f, 0.9f, 0.7f), Emission = new Color(0.35f, 0.3f, 0.1f) };
-    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.45f, 0.42f, 0.4f), Texture = Textures.TextureLibrary.Rust };
+    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.62f, 0.58f, 0.55f), Texture = Textures.TextureLibrary.Rust };
     public static Material Blood => _blood ??= new Material("Blood") { Color = new Color(0.35f, 0.03f, 0.02f) };
 
     public static readonly string[] Bools = { "idle", "walk", "hook" };
@@ -50,9 +50,12 @@ public static class SonCharacter
     /// <summary>A wooden grip and a curved iron hook hanging from the fist.</summary>
     static void Hook(Transform hand)
     {
-        CharacterParts.Capsule(hand, 0.03f, 0.16f, new Vector3(0, -0.12f, 0), MaterialLibrary.Furniture);
-        CharacterParts.Capsule(hand, 0.018f, 0.3f, new Vector3(0, -0.33f, 0), Iron);
-        CharacterParts.Capsule(hand, 0.018f, 0.16f, new Vector3(0, -0.48f, 0.07f), Iron).Transform.LocalRotation = MathEx.Euler(70, 0, 0);
-        CharacterParts.Box(hand, new Vector3(0.03f, 0.05f, 0.03f), new Vector3(0, -0.45f, 0.15f), Blood);
+        CharacterParts.Capsule(hand, 0.035f, 0.2f, new Vector3(0, -0.12f, 0), MaterialLibrary.Furniture);
+        CharacterParts.Capsule(hand, 0.024f, 0.42f, new Vector3(0, -0.42f, 0), Iron);
+        // The curve of the hook, in three short pieces bending forward and back up.
+        CharacterParts.Capsule(hand, 0.022f, 0.14f, new Vector3(0, -0.66f, 0.05f), Iron).Transform.LocalRotation = MathEx.Euler(50, 0, 0);
+        CharacterParts.Capsule(hand, 0.022f, 0.14f, new Vector3(0, -0.7f, 0.15f), Iron).Transform.LocalRotation = MathEx.Euler(95, 0, 0);
+        CharacterParts.Capsule(hand, 0.02f, 0.12f, new Vector3(0, -0.63f, 0.23f), Iron).Transform.LocalRotation = MathEx.Euler(160, 0, 0);
+        CharacterParts.Box(hand, new Vector3(0.035f, 0.06f, 0.035f), new Vector3(0, -0.68f, 0.12f), Blood);
     }
 }

@@ -29,6 +29,8 @@ public static class EnemyArena
         Props.Crate("YardCrate1", yard, new Vector3(-7f, 0, -4f), 0.8f, 20f);
         Props.Crate("YardCrate2", yard, new Vector3(-6.2f, 0, -4.4f), 0.6f, -10f);
         Props.Bucket("YardBucket", yard, new Vector3(6f, 0, -6f));
+        YardLamp(yard, new Vector3(-2.5f, 0, -7f));
+        YardLamp(yard, new Vector3(8f, 0, 4f));
 
         var house = Kit.Group("House", world, Vector3.Zero).Transform;
         Rooms.Build(house, new RoomSpec("Hall", new Vector3(-2f, 0, 6f), new Vector3(6, 3, 8), RoomStyle.Living)
@@ -76,6 +78,14 @@ public static class EnemyArena
             Point("PointSpawnPodval", points, new Vector3(10f, 0, 10.5f), "Untagged"),
             Point("SonSpawn", points, new Vector3(-8f, 0, 8f), "Untagged"),
             Point("BoySpot", points, new Vector3(4f, 0, 3.3f), "Untagged"));
+    }
+
+    /// <summary>A wooden pole with a weak, flickering bulb: pools of light in the dark yard.</summary>
+    static void YardLamp(Transform yard, Vector3 at)
+    {
+        var pole = Kit.Block("LampPole", yard, at + new Vector3(0, 1.7f, 0), new Vector3(0.14f, 3.4f, 0.14f), MaterialLibrary.Furniture);
+        Kit.Block("LampArm", pole.Transform, new Vector3(0, 1.65f, 0.3f), new Vector3(0.08f, 0.08f, 0.7f), MaterialLibrary.Rust, solid: false);
+        Lamps.Hanging("YardBulb", yard, at + new Vector3(0, 3.45f, 0.6f), 0.25f, 2.2f, 11f, flicker: true);
     }
 
     static GameObject Point(string name, Transform parent, Vector3 at, string tag)
