@@ -1,0 +1,130 @@
+using Nightlatch.Content;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Enemies;
+
+namespace Nightlatch.Content.Tests.Scenes;
+
+public sealed class EnemySceneTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+
+    static GameLoop Load(string scene, int seed = 5)
+    {
+        VariblesGlobal.ResetForTests();
+        var ctx = EngineContext.Reset(seed);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate(scene));
+        var loop = new GameLoop(ctx);
+        loop.Run(3, Dt);
+        return loop;
+    }
+
+    public void Dispose() => VariblesGlobal.ResetForTests();
+
+    [Theory]
+    [InlineData("EnemyScene", 1, 1, 0)]
+    [InlineData("EnemySceneShotgun", 0, 0, 1)]
+    [InlineData("EnemySceneTen", 5, 5, 0)]
+    public void The_arena_holds_the_chosen_enemies_and_every_named_point(string scene, int dogs, int sons, int shotgun)
+    {
+        Load(scene);
+        Assert.Equal(dogs, GameObject.FindObjectsOfType<Dog>().Count);
+        Assert.Equal(sons, GameObject.FindObjectsOfType<Son>().Count);
+        Assert.Equal(shotgun, GameObject.FindObjectsOfType<SonSquid>().Count);
+        foreach (var name in new[] { "SpawnPlayer", "PointGoBreakFloor", "PointSpawnPodval", "doorPodval", "gm_meat", "gm_boy", "Shkaff", "#LOADGAME", "FPSController", "HeadPlayer", "Canvas" })
+            Assert.True(GameObject.Find(name) is not null, name);
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("DogPoint"));
+        Assert.NotEmpty(GameObject.FindGameObjectsWithTag("SonPoint"));
+        Assert.Equal(1, VariblesGlobal.GameMode);
+    }
+
+    [Fact]
+    public void Each_enemy_and_the_boy_stand_on_the_navigation_mesh_with_their_links()
+    {
+        Load("EnemySceneTen");
+        foreach (var dog in GameObject.FindObjectsOfType<Dog>())
+        {
+            Assert.True(dog.navMeshAgent!.IsOnNavMesh, dog.Name);
+            Assert.NotNull(dog.HeadDog);
+            Assert.True(dog.HeadDog!.Transform.IsChildOf(dog.Transform), "each dog looks from its own head");
+            Assert.NotNull(dog.Camera);
+            Assert.Equal(4, dog.m_FootstepSounds.Length);
+        }
+        foreach (var son in GameObject.FindObjectsOfType<Son>())
+        {
+            Assert.True(son.navMeshAgent!.IsOnNavMesh, son.Name);
+            Assert.NotNull(son._HeadPlayer);
+            Assert.NotNull(son._PrefabmDeadCamera);
+            Assert.Equal(6, son.m_FootstepSounds.Length);
+        }
+        var boy = GameObject.Find("gm_boy")!.GetComponent<Boy>()!;
+        Assert.True(boy.navMeshAgent!.IsOnNavMesh);
+    }
+
+    [Fact]
+    public void The_arena_plays_on_its_own_for_a_minute_without_an_error()
+    {
+        var errors = new List<string>();
+        void Listen(string line)
+        {
+            if (line.StartsWith("error:", StringComparison.Ordinal)) errors.Add(line);
+        }
+        Debug.Logged += Listen;
+        try
+        {
+            var loop = Load("EnemySceneTen");
+            loop.RunSeconds(60f, Dt);
+        }
+        finally { Debug.Logged -= Listen; }
+        Assert.Empty(errors);
+        // Every kill took a life through its death panel.
+        Assert.InRange(VariblesGlobal.LIFE, 0, 10);
+    }
+
+    [Theory]
+    [InlineData("Objects/DogDead")]
+    [InlineData("Objects/SonDeadMeat")]
+    [InlineData("Objects/SonDeadPolice")]
+    [InlineData("Objects/SonSquidDead")]
+    [InlineData("Objects/CameraDead")]
+    [InlineData("Objects/SonCameraDead")]
+    [InlineData("Objects/ShootParticle")]
+    [InlineData("UI/PanelDead")]
+    [InlineData("Sound/dogAttack")]
+    [InlineData("Sound/SoundKick")]
+    [InlineData("Sound/LaughSon1")]
+    [InlineData("Sound/shotgun")]
+    [InlineData("Sound/shotgunreload")]
+    public void The_templates_of_death_build(string path)
+    {
+        Load("EnemyGallery");
+        var go = EngineObject.Instantiate(Resources.Load(path));
+        Assert.NotNull(go);
+        if (path.StartsWith("Sound/"))
+        {
+            var source = go!.GetComponent<AudioSource>();
+            Assert.NotNull(source?.Clip);
+        }
+    }
+
+    [Fact]
+    public void The_dead_dog_template_links_its_kicked_body()
+    {
+        Load("EnemyGallery");
+        var go = EngineObject.Instantiate(Resources.Load("Objects/DogDead"))!;
+        var dead = go.GetComponent<DogDead>()!;
+        Assert.NotNull(dead.DogKick!.GetComponent<Rigidbody>());
+        Assert.NotNull(go.GetComponent<DogDeadPrefab>());
+    }
+
+    [Fact]
+    public void The_walking_dogs_footstep_events_play_its_ground_clips()
+    {
+        var loop = Load("EnemyScene");
+        var dog = GameObject.FindObjectsOfType<Dog>().Single();
+        var names = dog.m_FootstepSounds.Select(c => c.Name).ToHashSet();
+        loop.RunSeconds(3f, Dt);
+        var played = EngineContext.Current.System<AudioSystem>().Played;
+        Assert.Contains(played, p => p.ObjectName == dog.Name && names.Contains(p.ClipName));
+    }
+}
