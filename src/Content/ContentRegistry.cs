@@ -21,6 +21,7 @@ public static class ContentRegistry
             scenes.Register(new PhysicsBench());
             scenes.Register(new RenderBench());
             scenes.Register(new NavBench());
+            scenes.Register(new Game0());
             var templates = TemplateRegistry.Shared;
             Templates.Objects.PlayerTemplate.Register(templates);
             Templates.UI.HudTemplate.Register(templates);
@@ -38,6 +39,8 @@ public static class ContentRegistry
             Templates.UI.PanelLanguageTemplate.Register(templates);
             Templates.Sound.MenuSounds.Register(templates);
             Templates.EnemyTemplates.Register(templates);
+            Templates.Sound.Game0Sounds.Register(templates);
+            Templates.Objects.DoskiBreakRigidTemplate.Register(templates);
             scenes.Register(new EnemyScene());
             scenes.Register(new EnemyScene("EnemySceneShotgun", 1, 1));
             scenes.Register(new EnemyScene("EnemySceneTen", 0, 10));

@@ -20,7 +20,7 @@ public sealed class G0StartEngine : Behaviour, ITakeObject
     }
 
     /// <summary>The boy's state; -1 when there is no boy.</summary>
-    int BoyState => Boy ? (Boy!.GetComponents<Component>().OfType<IEnemyState>().FirstOrDefault()?.State ?? -1) : -1;
+    int BoyState => Boy ? (Boy!.GetComponent<Nightlatch.Game.Enemies.Boy>()?.State ?? -1) : -1;
 
     public void TakeObject()
     {

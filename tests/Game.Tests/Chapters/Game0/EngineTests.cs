@@ -1,5 +1,6 @@
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Shell;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
@@ -8,18 +9,12 @@ public class EngineTests
 {
     readonly Game0Fixture _g = new();
 
-    sealed class FakeBoy : Behaviour, IEnemyState
-    {
-        public int State;
-        int IEnemyState.State { get => State; set => State = value; }
-    }
-
-    (G0Engine engine, G0StartEngine starter, FakeBoy boy, GameObject finish, GameObject cepp3) Build()
+    (G0Engine engine, G0StartEngine starter, Boy boy, GameObject finish, GameObject cepp3) Build()
     {
         var cepp3 = new GameObject("cepp3");
         var engine = _g.Item<G0Engine>("G0Engine");
         engine.Cepp3 = cepp3;
-        var boy = new GameObject("gm_boy").AddComponent<FakeBoy>();
+        var boy = new GameObject("gm_boy").AddComponent<Boy>();
         var finish = new GameObject("G0Finish");
         finish.AddComponent<G1Finish>();
         var starter = _g.Item<G0StartEngine>("G0StartEngine", at: new Vector3(1, 1, 2));
