@@ -22,7 +22,17 @@ public sealed class Game0SceneTests : IDisposable
         _loop = new GameLoop(_ctx);
     }
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    public void Dispose()
+    {
+        // The ad manager is process-wide by its static instance; a chapter scene left behind would
+        // answer for the next test's menus.
+        if (GameObject.Find("ADS") is { } ads)
+        {
+            EngineObject.Destroy(ads);
+            _loop.Run(1, Dt);
+        }
+        VariblesGlobal.ResetForTests();
+    }
 
     [Fact]
     public void Every_object_found_by_name_is_there_before_the_first_frame()
