@@ -35,6 +35,8 @@ public static class WindowRunner
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         UiRenderer.Install(loop.Context); // the window's devices and glyph widths; the canvases draw as an overlay
+        // 3D text draws from the same glyph atlases as the UI, so signs show every script.
+        if (UiRenderer.AtlasesOf(loop.Context) is { } atlases) loop.Context.SetService<IWorldFontSource>(new AtlasWorldFont(atlases));
         var windowed = (o.Width, o.Height);
         if (o.Fullscreen) ToggleFullscreen(ref windowed);
 

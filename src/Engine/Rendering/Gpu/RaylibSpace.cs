@@ -21,6 +21,17 @@ internal static class RaylibSpace
     /// </summary>
     public static Matrix4x4 Matrix(Matrix4x4 world) => Matrix4x4.Transpose(Mirror * world * Mirror);
 
+    /// <summary>Depth at which rlgl puts 2D vertices (text glyphs): the batch starts at -1 and creeps up per quad.</summary>
+    public const float FlatDepth = -1f;
+
+    /// <summary>
+    /// The matrix for 2D drawing (text) in the world: a layout pixel, at rlgl's flat depth, is lifted
+    /// back onto the layout plane, placed in the world and mirrored. Without the lift every glyph would
+    /// stand a whole unit (times the object's scale) off its object, along its forward axis.
+    /// </summary>
+    public static Matrix4x4 FlatMatrix(Matrix4x4 layoutToWorld) =>
+        Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, -FlatDepth) * layoutToWorld * Mirror);
+
     /// <summary>
     /// Triangle order for the GPU: the mirror turns clockwise-front triangles into counter-clockwise ones
     /// on screen only once the order is reversed.

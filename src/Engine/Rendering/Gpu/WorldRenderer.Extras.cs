@@ -69,27 +69,35 @@ public sealed partial class WorldRenderer
         }
     }
 
+    readonly List<float> _lineWidths = new();
+
     void DrawText3D(TextMesh t)
     {
-        Font font = Raylib.GetFontDefault();
-        if (_ctx?.FindService<IWorldFontSource>() is { } source && source.TryGetFont(t.Text, out var f)) font = f;
+        var font = _ctx?.FindService<IWorldFontSource>() ?? BuiltinWorldFont.Instance;
         const float pixels = 32f;
-        var size = Raylib.MeasureTextEx(font, t.Text, pixels, 2f);
-        var offset = t.Anchor switch
+        var lines = t.Text.Split('\n');
+        _lineWidths.Clear();
+        float widest = 0;
+        foreach (var line in lines)
         {
-            TextAnchor3D.UpperLeft => Vector2.Zero,
-            TextAnchor3D.UpperCenter => new Vector2(size.X * 0.5f, 0),
-            TextAnchor3D.LowerCenter => new Vector2(size.X * 0.5f, size.Y),
-            _ => size * 0.5f,
-        };
-        // Text is laid out in pixels with y down; scale it to world units on the object's plane.
-        float k = t.CharacterSize / pixels;
-        var local = Matrix4x4.CreateTranslation(-offset.X, -offset.Y, 0) * Matrix4x4.CreateScale(k, -k, -1f); // z flipped too: keeps the glyph quads front-facing
-        var m = RaylibSpace.Matrix(local * t.Transform.LocalToWorld);
-        Rlgl.DrawRenderBatchActive();
+            float w = line.Length == 0 ? 0 : font.Width(line, pixels);
+            _lineWidths.Add(w);
+            widest = MathF.Max(widest, w);
+        }
+        var block = TextPlacement.BlockSize(widest, lines.Length, pixels);
+        var m = RaylibSpace.FlatMatrix(TextPlacement.LayoutToWorld(block, pixels, t.CharacterSize, t.Anchor, t.Transform.LocalToWorld));
+        var color = RaylibSpace.Color(t.Color);
+        // Centred anchors centre each line too, as signs are lettered.
+        bool centred = t.Anchor != TextAnchor3D.UpperLeft;
+        Rlgl.DrawRenderBatchActive(); // starts the glyphs at rlgl's flat depth, which the matrix lifts away
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(m);
-        Raylib.DrawTextEx(font, t.Text, Vector2.Zero, pixels, 2f, RaylibSpace.Color(t.Color));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            float x = centred ? (widest - _lineWidths[i]) * 0.5f : 0f;
+            font.Draw(lines[i], new Vector2(x, i * pixels * TextPlacement.LineSpacing), pixels, color);
+        }
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
     }
