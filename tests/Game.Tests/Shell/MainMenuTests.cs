@@ -35,6 +35,18 @@ public class MainMenuTests : ShellFixture
     }
 
     [Fact]
+    public void The_fade_in_goes_within_three_seconds_even_when_frames_stall()
+    {
+        OpenMain();
+        Assert.Single(GameObject.FindObjectsOfType<PanelBlackWhite>());
+        // One-second frames: game time is capped to a third of that, so the fade itself has hardly moved.
+        Loop.Run(2, 1f);
+        Assert.Single(GameObject.FindObjectsOfType<PanelBlackWhite>());
+        Loop.Run(2, 1f);
+        Assert.Empty(GameObject.FindObjectsOfType<PanelBlackWhite>());
+    }
+
+    [Fact]
     public void A_later_visit_shows_the_buttons_at_once()
     {
         VariblesGlobal.MainLoadCols = 1;

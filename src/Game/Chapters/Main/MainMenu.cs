@@ -17,14 +17,19 @@ public sealed class MainMenu : Behaviour
     public GameObject? StartButton;
     public float TimerLeft = 9f;
 
+    GameObject? _fade;
+    double _fadeDue;
+
     public override void Start()
     {
         VariblesGlobalText._Initialization();
         VariblesGlobalTextConst._Initialization();
         VariblesGlobal._Canvas = _Canvas ? _Canvas!.GameObject : null;
         var fade = Spawn.UnderCanvas(ShellPaths.PanelBlackWhite, VariblesGlobal._Canvas);
-        // The fade removes itself after 2 s; this bounds it even if frames stall.
-        if (fade) Destroy(fade, 3f);
+        // The fade removes itself after 2 s of game time; this bounds it in real time, so stalled
+        // frames (whose game time is capped) cannot leave the menu dark.
+        _fade = fade;
+        _fadeDue = Time.RealtimeSinceStartup + 3.0;
         SetText("TextVersion", "v. " + Application.Version);
         VariblesGlobal.G2_promo_value = 0;
         MainPanel = GameObject.Find("MainPanel");
@@ -35,6 +40,11 @@ public sealed class MainMenu : Behaviour
 
     public override void Update()
     {
+        if (_fade && Time.RealtimeSinceStartup >= _fadeDue)
+        {
+            Destroy(_fade);
+            _fade = null;
+        }
         TimerLeft -= Time.DeltaTime;
         if (TimerLeft > 0f) return;
         if (MainPanel) MainPanel!.SetActive(true);
