@@ -22,6 +22,19 @@ public sealed class InputSystem : IEngineSystem
     public InputState Current { get; } = new();
     public InputState Previous { get; } = new();
 
+    /// <summary>
+    /// Set while something in front takes the keyboard and pad for itself (a full-screen advert): game
+    /// code then reads no keys, pad buttons or sticks, and keys still held when it lets go stay hidden
+    /// until released. The pointer still reaches the UI. The holder reads <see cref="Raw"/>.
+    /// </summary>
+    public object? KeysHeldBy { get; set; }
+
+    /// <summary>This frame's devices before <see cref="KeysHeldBy"/> hides anything.</summary>
+    public InputState Raw { get; } = new();
+
+    readonly HashSet<Key> _swallowedKeys = new();
+    readonly HashSet<GamepadButton> _swallowedButtons = new();
+
     /// <summary>The game wants the pointer captured (playing).</summary>
     public bool LockWanted { get; set; }
 
@@ -75,8 +88,25 @@ public sealed class InputSystem : IEngineSystem
         // A device that reports nonsense must not steer presses or the view.
         if (!float.IsFinite(Current.PointerPosition.X) || !float.IsFinite(Current.PointerPosition.Y)) Current.PointerPosition = Previous.PointerPosition;
         if (!float.IsFinite(Current.MouseDelta.X) || !float.IsFinite(Current.MouseDelta.Y)) Current.MouseDelta = Vector2.Zero;
+        Raw.CopyFrom(Current);
+        HideHeldKeys();
         if (WentDown(Key.Escape)) FreedByUser = true;
         ApplyLock();
+    }
+
+    void HideHeldKeys()
+    {
+        if (KeysHeldBy is not null)
+        {
+            _swallowedKeys.UnionWith(Current.Keys);
+            _swallowedButtons.UnionWith(Current.GamepadButtons);
+            foreach (var axis in Enum.GetValues<GamepadAxis>()) Current.SetAxis(axis, 0f);
+            Current.MouseDelta = Vector2.Zero;
+        }
+        _swallowedKeys.IntersectWith(Current.Keys);
+        _swallowedButtons.IntersectWith(Current.GamepadButtons);
+        Current.Keys.ExceptWith(_swallowedKeys);
+        Current.GamepadButtons.ExceptWith(_swallowedButtons);
     }
 
     /// <summary>Tells the window to capture or free the pointer when the wish changed.</summary>

@@ -19,6 +19,7 @@ internal sealed class AdScreen : IDisposable
     Text? _countdown;
     Button? _close;
     float? _savedTimeScale;
+    bool _closeKeyWas = true;
 
     public AdScreen(AdsSimulator sim, FullScreenAd ad)
     {
@@ -43,6 +44,8 @@ internal sealed class AdScreen : IDisposable
             _savedTimeScale = time.TimeScale;
             time.TimeScale = 0f;
         }
+        // The game underneath hears no keys while the advert is in front; Enter or pad B close it.
+        EngineContext.Current.System<InputSystem>().KeysHeldBy = this;
         Application.SetPaused(true);
         Refresh();
     }
@@ -51,6 +54,14 @@ internal sealed class AdScreen : IDisposable
     {
         Elapsed += MathF.Max(0f, dt);
         Refresh();
+        var input = EngineContext.Current.System<InputSystem>();
+        input.EnsurePolled();
+        var raw = input.Raw;
+        bool down = raw.Keys.Contains(Key.Enter) || raw.GamepadButtons.Contains(GamepadButton.B);
+        // A key already held when the advert opened does not close it.
+        bool pressed = down && !_closeKeyWas;
+        _closeKeyWas = down;
+        if (pressed && CanClose) _sim.CloseShowing();
     }
 
     void Build()
@@ -73,8 +84,6 @@ internal sealed class AdScreen : IDisposable
         AdUi.Label(badge.Transform, "Text", "Ad", 30f, TextAnchor.MiddleCenter, Color.White, Vector2.Zero, new(90, 44));
         _countdown = AdUi.Label(p, "Countdown", "", 34f, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.4f), new(0, -360), new(1000, 60));
         _close = AdUi.Button(p, "Close", "✕ Close", new Color(0.35f, 0.08f, 0.08f), new(1, 1), new(-110, -44), new(200, 64), _sim.CloseShowing);
-        _close.Bind(InputBinding.Of(Key.Enter));
-        _close.Bind(InputBinding.Of(GamepadButton.B));
     }
 
     void Refresh()
@@ -95,6 +104,8 @@ internal sealed class AdScreen : IDisposable
         var time = EngineContext.Current.Time;
         if (_savedTimeScale is { } scale && time.TimeScale == 0f) time.TimeScale = scale;
         _savedTimeScale = null;
+        var input = EngineContext.Current.System<InputSystem>();
+        if (ReferenceEquals(input.KeysHeldBy, this)) input.KeysHeldBy = null;
         Application.SetPaused(false);
     }
 }

@@ -146,3 +146,39 @@ public class FullScreenAdTests : AdSimFixture
         Assert.NotNull(GameObject.Find("AdvertScreen"));
     }
 }
+
+public class AdvertKeysTests : AdSimFixture
+{
+    public AdvertKeysTests() : base("latency=0.2,watch=1") { }
+
+    [Fact]
+    public void Enter_closes_the_advert_after_its_countdown_and_never_reaches_a_button_underneath()
+    {
+        var canvas = new GameObject("Hud");
+        canvas.AddComponent<Canvas>();
+        var under = new GameObject("UnderButton");
+        under.Transform.SetParent(canvas.Transform, false);
+        under.AddComponent<Image>();
+        var button = under.AddComponent<Button>().Bind(InputBinding.Of(Key.Enter));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var input = EngineContext.Current.System<InputSystem>();
+
+        var ad = LoadOne(AdKind.Interstitial, Interstitial);
+        ad.Show();
+        Seconds(0.2f);
+        input.Simulated.SetKey(Key.Enter, true);
+        Seconds(0.1f);
+        input.Simulated.SetKey(Key.Enter, false);
+        Seconds(0.1f);
+        Assert.Same(ad, Sim.Showing);
+        Seconds(1f);
+        input.Simulated.SetKey(Key.Enter, true);
+        Seconds(0.1f);
+        Assert.Null(Sim.Showing);
+        input.Simulated.SetKey(Key.Enter, false);
+        Seconds(0.1f);
+        Assert.Equal(0, clicks);
+        Assert.Null(input.KeysHeldBy);
+    }
+}
