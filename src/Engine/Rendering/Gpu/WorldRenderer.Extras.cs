@@ -8,24 +8,28 @@ public sealed partial class WorldRenderer
 {
     EngineContext? _ctx;
 
-    /// <summary>Lines, 3D text, sprites and particles, after the meshes of the pass.</summary>
+    /// <summary>Lines, 3D text, sprites and particles, after the meshes of the pass, tinted and fogged.</summary>
     void DrawExtras(RenderWorld world, Camera cam, ViewVolume view)
     {
         if (world.Drawables.Count == 0) return;
         var cam3d = view.ToCamera3D();
+        bool shaded = _extrasOk;
+        if (shaded) _extras.Begin(cam.Transform.Position, world.Settings);
         foreach (var d in world.Drawables)
         {
             if (!d.IsVisible) continue;
+            if (shaded) _extras.Tint(ExtrasTint.For(d, world.Settings));
             switch (d)
             {
                 case LineRenderer line: DrawLine(line, view); break;
                 case SpriteRenderer sprite: DrawSprite(sprite, cam3d); break;
-                case ParticleBurst burst: DrawParticles(burst, world.Settings); break;
+                case ParticleBurst burst: DrawParticles(burst, world.Settings, shaded); break;
                 case TextMesh text: DrawText3D(text); break;
             }
             DrawCalls++;
         }
-        Rlgl.DrawRenderBatchActive();
+        if (shaded) _extras.End();
+        else Rlgl.DrawRenderBatchActive();
     }
 
     static void DrawLine(LineRenderer line, ViewVolume view)
@@ -56,10 +60,10 @@ public sealed partial class WorldRenderer
         Raylib.DrawBillboardPro(cam3d, tex, src, pos, up, s.Size, s.Size * 0.5f, 0f, RaylibSpace.Color(s.Color));
     }
 
-    static void DrawParticles(ParticleBurst burst, RenderSettingsData settings)
+    static void DrawParticles(ParticleBurst burst, RenderSettingsData settings, bool shaded)
     {
-        // Unlit cubes: a glowing burst keeps its colour, others take a share of the room's ambient light.
-        var tint = burst.Emissive ? Color.White : Color.Lerp(settings.AmbientColor, Color.White, 0.6f);
+        // Unlit cubes; without the extras shader the room's tint is worked in here.
+        var tint = shaded ? Color.White : ExtrasTint.For(burst, settings);
         foreach (var p in burst.Live)
         {
             float fade = 1f - p.Age / p.Life;

@@ -14,6 +14,8 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     readonly GpuResources _gpu = new();
     readonly LitShader _shader;
     readonly bool _shaderOk;
+    readonly ExtrasShader _extras;
+    readonly bool _extrasOk;
     RlMaterial _material;
     Texture2D _white;
     RenderTexture2D _world;
@@ -34,6 +36,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _shader = new LitShader();
         _shaderOk = _shader.Valid;
         if (!_shaderOk) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
+        _extras = new ExtrasShader();
+        _extrasOk = _extras.Valid;
+        if (!_extrasOk) Debug.LogError("extras shader failed to compile; sprites, particles and 3D text are drawn without fog");
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[0].Texture;
         _static.Released = _gpu.Release;
@@ -179,5 +184,6 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _world = default;
         _shader.Unload();
+        _extras.Unload();
     }
 }
