@@ -10,14 +10,14 @@ public sealed class Chapters : SceneDefinition
     public override string Name => "Chapters";
     public override string Description => "chapter menu: pick a chapter";
 
-    static readonly (string Name, string Label, Func<PanelChapters, Action> Op)[] Buttons =
+    static readonly (string Name, string Label, string Scene, Func<PanelChapters, Action> Op)[] Buttons =
     {
-        ("Chapter1", "1", p => p.Chapter1),
-        ("Chapter2", "2", p => p.Chapter2),
-        ("Chapter3", "3", p => p.Chapter3),
-        ("_ChapterBonus", "Bonus", p => p._ChapterBonus),
-        ("_ChapterHalloween", "Halloween", p => p._ChapterHalloween),
-        ("_ChapterGameSquid", "Squid", p => p._ChapterGameSquid),
+        ("Chapter1", "1", "Game0", p => p.Chapter1),
+        ("Chapter2", "2", "Game1", p => p.Chapter2),
+        ("Chapter3", "3", "Game2", p => p.Chapter3),
+        ("_ChapterBonus", "Bonus", "GameBonus", p => p._ChapterBonus),
+        ("_ChapterHalloween", "Halloween", "halloween", p => p._ChapterHalloween),
+        ("_ChapterGameSquid", "Squid", "GameSquid", p => p._ChapterGameSquid),
     };
 
     public override void Build()
@@ -41,18 +41,20 @@ public sealed class Chapters : SceneDefinition
         PanelStyle.Rule(face, new Vector2(0, 200), 900);
         for (int i = 0; i < Buttons.Length; i++)
         {
-            var (name, label, op) = Buttons[i];
+            var (name, label, scene, op) = Buttons[i];
             var at = new Vector2((i % 3 - 1) * 460, i < 3 ? 70 : -110);
             var b = MenuKit.Button(face, nav, name, label, at, new Vector2(420, 140), op(chapters));
-            ChapterPlate(b, i);
+            ChapterPlate(b, i, ChapterScenes.Exists(scene));
         }
         MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -250), new Vector2(360, 84), nav.Back);
         MenuKit.KeysHint(c);
     }
 
-    static void ChapterPlate(Button b, int index)
+    /// <summary>Big chapter numbers; a chapter this build does not carry yet is drawn dim (its button says why).</summary>
+    static void ChapterPlate(Button b, int index, bool playable)
     {
         var label = b.GetComponentInChildren<Text>()!;
         label.FontSize = label.MaxSize = index < 3 ? 80f : 46f;
+        if (!playable) label.Color = PanelStyle.TextDim with { A = 0.6f };
     }
 }
