@@ -22,6 +22,7 @@ public static class ContentRegistry
             scenes.Register(new RenderBench());
             scenes.Register(new NavBench());
             scenes.Register(new Game0());
+            scenes.Register(new Game0EnemySelect());
             var templates = TemplateRegistry.Shared;
             Templates.Objects.PlayerTemplate.Register(templates);
             Templates.UI.HudTemplate.Register(templates);

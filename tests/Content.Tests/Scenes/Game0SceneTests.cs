@@ -26,8 +26,9 @@ public sealed class Game0SceneTests : IDisposable
     {
         // The ad manager is process-wide by its static instance; a chapter scene left behind would
         // answer for the next test's menus.
-        if (GameObject.Find("ADS") is { } ads)
+        foreach (var name in new[] { "ADS", "ADSBrontevix" })
         {
+            if (GameObject.Find(name) is not { } ads) continue;
             EngineObject.Destroy(ads);
             _loop.Run(1, Dt);
         }
@@ -80,5 +81,23 @@ public sealed class Game0SceneTests : IDisposable
         Assert.Equal(sonAndDog, GameObject.Find("G0Promo") is not null);
         Assert.Equal(shotgun, GameObject.Find("SonSquid") is not null);
         Assert.NotNull(GameObject.Find("gm_boy")!.GetComponent<Boy>());
+    }
+
+    [Fact]
+    public void The_enemy_choice_screen_is_linked_and_starts_on_the_son()
+    {
+        VariblesGlobal.ResetForTests();
+        VariblesGlobal.GameModeEnemy = 1;
+        _ctx = EngineContext.Reset(3);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate("Game0EnemySelect"));
+        _loop = new GameLoop(_ctx);
+        _loop.Run(3, Dt);
+
+        var c = GameObject.Find("Game0Enemy_Controller")!.GetComponent<Game.Chapters.Game0EnemySelect.Game0Enemy_Controller>()!;
+        Assert.Equal(0, VariblesGlobal.GameModeEnemy);
+        Assert.Equal("Choose an enemy", c._TextSchoose!.GetComponent<Text>()!.Value);
+        Assert.Equal("Start", c._TextStart!.GetComponent<Text>()!.Value);
+        Assert.True(c._Lock!.ActiveSelf);
     }
 }

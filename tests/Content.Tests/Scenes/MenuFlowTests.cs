@@ -44,6 +44,8 @@ public sealed class MenuFlowTests : IDisposable
         VariblesGlobalText.ResetForTests();
         VariblesGlobalTextConst.ResetForTests();
         ConsertController.ResetForTests();
+        // An ad manager left by another test's chapter scene belongs to an engine that is gone.
+        Game.Ads.ADSBrontevix.instance = null;
     }
 
     InputState Sim => _ctx.System<InputSystem>().Simulated;
