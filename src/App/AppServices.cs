@@ -93,10 +93,12 @@ public sealed class AppServices : IDisposable
         // The simulated ad and consent SDKs: the settings store's "ads.*" and "consent.*" keys, then --ads and --consent.
         var ads = new AdsSimulator { Verbose = o.Debug };
         var adSettings = AdSimSettings.From(settings, o.Extra);
-        // Nobody can press the close button of a headless run, so its adverts close themselves.
-        if (o.Headless && !o.Extra.Any(e => e.StartsWith("ads:", StringComparison.Ordinal) && e.Contains("close=", StringComparison.Ordinal))
-            && !settings.HasKey(AdSimSettings.AdsPrefix + "close"))
-            adSettings.Close = AdCloseMode.Auto;
+        // Nobody can press a button in a headless run, so its adverts close themselves and its consent
+        // form answers itself, unless the run says otherwise.
+        bool Given(string group, string key) => settings.HasKey(group + "." + key)
+            || o.Extra.Any(e => e.StartsWith(group + ":", StringComparison.Ordinal) && e.Contains(key + "=", StringComparison.Ordinal));
+        if (o.Headless && !Given("ads", "close")) adSettings.Close = AdCloseMode.Auto;
+        if (o.Headless && !Given("consent", "answer")) adSettings.ConsentAnswer = ConsentAnswer.Consent;
         ads.Settings = adSettings;
         ctx.SetService(ads);
 

@@ -29,6 +29,13 @@ public class AdSettingsTests : IDisposable
     public void Headless_runs_close_their_adverts_unless_told_otherwise(string[] args, AdCloseMode expected)
         => Assert.Equal(expected, Start(args).Close);
 
+    [Theory]
+    [InlineData(new string[0], ConsentAnswer.Ask)]
+    [InlineData(new[] { "--headless" }, ConsentAnswer.Consent)]
+    [InlineData(new[] { "--headless", "--consent", "answer=decline" }, ConsentAnswer.Decline)]
+    public void Headless_runs_answer_the_consent_form_unless_told_otherwise(string[] args, ConsentAnswer expected)
+        => Assert.Equal(expected, Start(args).ConsentAnswer);
+
     [Fact]
     public void The_command_line_and_the_stored_keys_reach_the_simulator()
     {
