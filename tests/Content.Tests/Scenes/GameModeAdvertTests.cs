@@ -34,6 +34,9 @@ public sealed class GameModeAdvertTests : IDisposable
         ConsertController.ResetForTests();
         ADSadmob.InitAdmob = false;
         ADSBrontevix._LoadingDestroy = false;
+        // The statics outlive the context: leave no manager for the next test's scenes to find.
+        ADSBrontevix.instance = null;
+        ADSRewardGift.instance = null;
     }
 
     [Fact]

@@ -72,6 +72,11 @@ public abstract class AdsFixture : IDisposable
     public void Dispose()
     {
         Debug.Logged -= Log.Add;
+        // The statics outlive the context: leave no manager for the next test's scenes to find.
+        ADSBrontevix.instance = null;
+        ADSRewardGift.instance = null;
+        ConsertController.ResetForTests();
+        ADSadmob.InitAdmob = false;
         GC.SuppressFinalize(this);
     }
 
