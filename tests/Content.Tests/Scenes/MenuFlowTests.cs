@@ -14,6 +14,7 @@ public sealed class MenuFlowTests : IDisposable
     readonly string _folder = Path.Combine(Path.GetTempPath(), "nightlatch-flow-" + Guid.NewGuid().ToString("N"));
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
+    bool _standIn;
 
     public MenuFlowTests()
     {
@@ -34,6 +35,7 @@ public sealed class MenuFlowTests : IDisposable
     public void Dispose()
     {
         _ctx.System<InputSystem>().Simulated.Clear();
+        if (_standIn) SceneRegistry.Shared.Remove("GameSquid");
         Reset();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
@@ -82,7 +84,11 @@ public sealed class MenuFlowTests : IDisposable
     public void From_the_start_up_screen_through_the_menus_into_a_chapter()
     {
         // A build without the chapter still shows the way through: a stand-in scene takes its place.
-        if (!_ctx.Scenes.Contains("GameSquid")) _ctx.Scenes.Register("GameSquid", () => new GameObject("GameSquidStandIn"));
+        if (!_ctx.Scenes.Contains("GameSquid"))
+        {
+            _ctx.Scenes.Register("GameSquid", () => new GameObject("GameSquidStandIn"));
+            _standIn = true;
+        }
         AdsSimulator.Current.Settings = new AdSimSettings { ConsentRequired = true, ConsentLatency = 0.2f, Latency = 0.2f };
         Assert.True(SceneManager.LoadSceneImmediate("Policy"));
         _loop.RunSeconds(1f, Dt);

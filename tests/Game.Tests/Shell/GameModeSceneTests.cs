@@ -11,7 +11,7 @@ public class GameModeSceneTests : ShellFixture
 
     GameModeScene OpenMode()
     {
-        Context.Scenes.Register(new Content.Scenes.GameMode());
+        UseScene(new Content.Scenes.GameMode());
         Assert.True(SceneManager.LoadSceneImmediate("GameMode"));
         Frames(1);
         return GameObject.Find("GameModeScene")!.GetComponent<GameModeScene>()!;
@@ -81,7 +81,7 @@ public class GameModeSceneTests : ShellFixture
     [InlineData("Game1after")]
     public void Start_without_a_playable_chapter_says_so_and_stays(string chapter)
     {
-        Context.Scenes.Remove("Game1after");
+        WithoutScene("Game1after");
         VariblesGlobal.LoadScene = chapter;
         var screen = OpenMode();
         screen.StartGame();

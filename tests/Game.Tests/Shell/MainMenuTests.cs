@@ -10,7 +10,7 @@ public class MainMenuTests : ShellFixture
 {
     MainMenu OpenMain()
     {
-        Context.Scenes.Register(new Content.Scenes.Main());
+        UseScene(new Content.Scenes.Main());
         Assert.True(SceneManager.LoadSceneImmediate("Main"));
         Frames(1);
         return GameObject.Find("MainMenu")!.GetComponent<MainMenu>()!;

@@ -14,9 +14,9 @@ public class PanelChaptersTests : ShellFixture
         foreach (var name in ChapterScenes)
         {
             if (present.Contains(name)) Marker(name);
-            else Context.Scenes.Remove(name);
+            else WithoutScene(name);
         }
-        Context.Scenes.Register(new Content.Scenes.Chapters());
+        UseScene(new Content.Scenes.Chapters());
         Assert.True(SceneManager.LoadSceneImmediate("Chapters"));
         Frames(1);
         return GameObject.Find("PanelChapters")!.GetComponent<PanelChapters>()!;

@@ -65,8 +65,34 @@ public abstract class ShellFixture : IDisposable
         foreach (var name in new[] { "Main", "Policy", "Chapters", "GameMode" }) Marker(name);
     }
 
+    // The scene registry is shared by the whole test run: what a test replaces or takes out is put back after it.
+    readonly Dictionary<string, SceneDefinition?> _replaced = new();
+
+    void Keep(string name)
+    {
+        if (!_replaced.ContainsKey(name)) _replaced[name] = Context.Scenes.Find(name);
+    }
+
     /// <summary>Registers a scene that holds one object named "&lt;name&gt;Marker".</summary>
-    protected void Marker(string name) => Context.Scenes.Register(name, () => new GameObject(name + "Marker"));
+    protected void Marker(string name)
+    {
+        Keep(name);
+        Context.Scenes.Register(name, () => new GameObject(name + "Marker"));
+    }
+
+    /// <summary>Registers the given scene for this test.</summary>
+    protected void UseScene(SceneDefinition scene)
+    {
+        Keep(scene.Name);
+        Context.Scenes.Register(scene);
+    }
+
+    /// <summary>Takes a scene out for this test, as in a build that lacks it.</summary>
+    protected void WithoutScene(string name)
+    {
+        Keep(name);
+        Context.Scenes.Remove(name);
+    }
 
     protected void Seconds(float s) => Loop.RunSeconds(s, Frame);
     protected void Frames(int n) => Loop.Run(n, Frame);
@@ -87,6 +113,11 @@ public abstract class ShellFixture : IDisposable
 
     public void Dispose()
     {
+        foreach (var (name, scene) in _replaced)
+        {
+            if (scene is null) SceneRegistry.Shared.Remove(name);
+            else SceneRegistry.Shared.Register(scene);
+        }
         Debug.Logged -= Log.Add;
         ResetShared();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
