@@ -19,7 +19,14 @@ public sealed class EnemySceneTests : IDisposable
         return loop;
     }
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    // The arena has an ad manager; a context reset does not remove it, so its static link is cleared here.
+    public void Dispose()
+    {
+        VariblesGlobal.ResetForTests();
+        Game.Ads.ADSBrontevix.instance = null;
+        Game.Ads.ADSRewardGift.instance = null;
+        Game.Ads.ADSBrontevix._LoadingDestroy = false;
+    }
 
     [Theory]
     [InlineData("EnemyScene", 1, 1, 0)]

@@ -68,6 +68,8 @@ public sealed class DeathPanelTests
         panel.CloseClose();
         f.Frames(1);
         Assert.True(panel.IsDestroyed);
+        ADSBrontevix.instance = null;
+        ADSRewardGift.instance = null;
     }
 
     [Theory]
