@@ -15,6 +15,9 @@ public abstract class EngineObject
     internal EngineContext Context { get; }
     public long InstanceId { get; }
 
+    /// <summary>Made in the current context; a static link kept from a replaced context (tests) is not.</summary>
+    public bool InCurrentContext => ReferenceEquals(Context, EngineContext.Current);
+
     /// <summary>Set when Destroy has removed the object (end of the frame).</summary>
     public bool IsDestroyed { get; internal set; }
 

@@ -31,7 +31,7 @@ public sealed partial class ADSBrontevix : Behaviour
     public GameObject? _ConsertController;
 
     /// <summary>The live manager, or null when there is none (callers skip their request then).</summary>
-    public static ADSBrontevix? Current => instance && !instance!.IsDestroyed ? instance : null;
+    public static ADSBrontevix? Current => instance && instance!.InCurrentContext ? instance : null;
 
     public override void Start() => _StartUp();
 
@@ -39,7 +39,7 @@ public sealed partial class ADSBrontevix : Behaviour
     public void _StartUp()
     {
         instance = this;
-        if (!ADSRewardGift.instance) GameObject.AddComponent<ADSRewardGift>();
+        if (!ADSRewardGift.instance || !ADSRewardGift.instance!.InCurrentContext) GameObject.AddComponent<ADSRewardGift>();
         if (!ConsertController._StateAD) return;
         InternetTest();
         if (_StateInternet) Initialization();
@@ -148,7 +148,7 @@ public sealed partial class ADSBrontevix : Behaviour
     {
         while (_ApplicationPause) yield return null;
         ADSclass.Print("#### ADS _GetReward C");
-        if (ADSRewardGift.instance) ADSRewardGift.instance!._GetReward();
+        if (ADSRewardGift.instance && ADSRewardGift.instance!.InCurrentContext) ADSRewardGift.instance._GetReward();
         else Debug.LogWarning("ads: a reward was earned but no reward receiver is left");
         yield return null;
     }

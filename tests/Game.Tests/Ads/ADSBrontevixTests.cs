@@ -225,3 +225,17 @@ public class ADSBrontevixTests : AdsFixture
         Assert.Equal(1, Lines("#### ADS ShowInter"));
     }
 }
+
+public class StaleManagerTests : AdsFixture
+{
+    [Fact]
+    public void A_manager_left_from_a_replaced_context_is_not_the_current_one()
+    {
+        Manager();
+        Assert.NotNull(ADSBrontevix.Current);
+        var old = ADSBrontevix.instance;
+        EngineContext.Reset(12);
+        Assert.Same(old, ADSBrontevix.instance);
+        Assert.Null(ADSBrontevix.Current);
+    }
+}
