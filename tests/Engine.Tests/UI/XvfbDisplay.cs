@@ -35,37 +35,16 @@ public sealed class XvfbDisplay : IDisposable
         reason = "";
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current)) return new XvfbDisplay(null, current);
-        string? exe = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-        if (exe is null)
-        {
-            reason = "Xvfb is not installed and DISPLAY is unset";
-            return null;
-        }
-        for (int n = 90 + Environment.ProcessId % 50; n < 200; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            var p = Process.Start(psi);
-            if (p is null) continue;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            for (int i = 0; i < 50 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) System.Threading.Thread.Sleep(100);
-            if (p.HasExited) continue;
-            SetDisplay($":{n}");
-            return new XvfbDisplay(p, null);
-        }
-        reason = "Xvfb could not start";
-        return null;
+        var p = Nightlatch.Tests.Shared.PrivateXvfb.Start(out var display, out reason);
+        if (p is null) return null;
+        SetDisplay(display);
+        return new XvfbDisplay(p, null);
     }
 
     public void Dispose()
     {
         if (_xvfb is null) return;
-        try { if (!_xvfb.HasExited) _xvfb.Kill(); _xvfb.WaitForExit(2000); }
-        catch (InvalidOperationException) { }
-        _xvfb.Dispose();
+        Nightlatch.Tests.Shared.PrivateXvfb.Stop(_xvfb);
         _xvfb = null;
         SetDisplay(_previous);
     }
