@@ -116,4 +116,24 @@ public sealed class SonSquidTests
         Assert.Equal(boyState, boy.State);
         Assert.Same(f.Canvas.Transform, f.Panels()[0].Transform.Parent);
     }
+
+    [Fact]
+    public void A_footstep_over_nothing_still_plays_an_ordinary_ground_clip_in_the_world()
+    {
+        var f = new EnemyFixture(gameMode: 0);
+        f.Point("S0", new Vector3(15, 0, 15), "SonPoint");
+        var son = f.SonSquid(new Vector3(0, 0, -10f));
+        son.PlaySound3D = Resources.Load("Sound/Step3D");
+        son.m_FootstepSounds = Enumerable.Range(0, 6).Select(i => AudioClip.FromSamples("step" + i, new float[441])).ToArray();
+        f.Frames(1);
+        son.Transform.Position = new Vector3(0, 50, -10);
+        son.PlayStepSound();
+        Assert.True(son.n is 2 or 3);
+        var step = GameObject.Find("Step3D");
+        Assert.NotNull(step);
+        var source = step!.GetComponent<AudioSource>()!;
+        Assert.Equal(30f, source.MaxDistance);
+        Assert.Equal("step" + son.n, source.Clip!.Name);
+        Assert.Equal(son.Transform.Position, step.Transform.Position);
+    }
 }

@@ -120,4 +120,31 @@ public sealed class SonTests
         f.Frames(1);
         Assert.Equal(2, VariblesGlobal.ArrayPoinstSon.Count);
     }
+
+    [Fact]
+    public void The_cellar_walk_turns_back_after_7_s_and_ends_at_his_spawn_after_10_s()
+    {
+        var f = new EnemyFixture();
+        VariblesGlobal.sceneName = "Game0";
+        f.PlacePlayer(new Vector3(-30, 0, -30));
+        VariblesGlobal.PlayerHide = true; // keep his senses out of the walk
+        f.Point("S0", new Vector3(15, 0, 15), "SonPoint");
+        var son = f.Son(new Vector3(0, 0, 0));
+        f.Frames(1);
+        son.State = 3;
+        f.Frames(1);
+        Assert.Equal(31, son.State);
+        // Up from the cellar point, already a step on his way.
+        Assert.True(Vector3.Distance(f.SpawnPodval.Transform.Position, son.Transform.Position) < 0.2f);
+        Assert.Equal(f.BreakFloor.Transform.Position, son.navMeshAgent!.Destination);
+
+        f.Seconds(7.05f);
+        Assert.Equal(1, son.StatePodval);
+        Assert.Equal(f.SpawnPodval.Transform.Position, son.navMeshAgent.Destination);
+        VariblesGlobal.GamePause = false;
+        Assert.True(f.Until(() => son.State != 31, 3.1f));
+        Assert.Equal(0, son.State);
+        Assert.True(Vector3.Distance(f.SonSpawn.Transform.Position, son.Transform.Position) < 0.2f);
+        Assert.True(VariblesGlobal.GamePause);
+    }
 }
