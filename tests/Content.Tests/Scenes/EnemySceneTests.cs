@@ -134,4 +134,28 @@ public sealed class EnemySceneTests : IDisposable
         var played = EngineContext.Current.System<AudioSystem>().Played;
         Assert.Contains(played, p => p.ObjectName == dog.Name && names.Contains(p.ClipName));
     }
+
+    [Fact]
+    public void The_shotgun_sons_shooting_clip_fires_the_shot_and_the_reload()
+    {
+        var loop = Load("EnemySceneShotgun");
+        var son = GameObject.FindObjectsOfType<SonSquid>().Single();
+        var played = EngineContext.Current.System<AudioSystem>().Played;
+        bool Heard(string clip) => played.Any(p => p.ClipName == clip);
+        for (int i = 0; i < 60 * 40 && !(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Shotgun) && Heard(Nightlatch.Content.Art.Sounds.SoundNames.Reload)); i++)
+        {
+            // Walk the player into his sight and keep him there.
+            if (son.State is 0 or 1) PutInSight(son);
+            loop.Run(1, Dt);
+        }
+        Assert.True(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Shotgun), "the shot's event");
+        Assert.True(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Reload), "the reload's event");
+    }
+
+    static void PutInSight(SonSquid son)
+    {
+        var player = GameObject.Find("FPSController")!;
+        var spot = son.Transform.Position + son.Transform.Forward * 6f + new Vector3(0, 1f, 0);
+        EnemyDeath.MovePlayer(player, spot);
+    }
 }
