@@ -10,7 +10,7 @@ public static class HeadlessRunner
 
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
-        int frames = o.Frames ?? 600;
+        int frames = o.Frames ?? (o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
         for (int i = 0; i < frames; i++)
         {
             loop.Step(Step);

@@ -36,6 +36,11 @@ public static class Program
             return 2;
         }
         SceneManager.LoadSceneImmediate(scene);
+        if (options.Autoplay is not null && !Autoplay.Attach(scene))
+        {
+            Console.Error.WriteLine($"nightlatch: no scripted player for '{scene}'");
+            return 2;
+        }
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
@@ -46,6 +51,8 @@ public static class Program
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));
-        return Application.QuitRequested ? Application.ExitCode : code;
+        if (Application.QuitRequested) return Application.ExitCode;
+        // A scripted player that never reached its win panel failed.
+        return options.Autoplay is not null ? 1 : code;
     }
 }

@@ -23,7 +23,7 @@ public static class Game0GroundFloor
 
     static void Living(Transform house)
     {
-        var hole = (new Vector2(-3.35f, -3.5f), new Vector2(-2.05f, 0.6f));
+        var hole = (new Vector2(-3.35f, -2.6f), new Vector2(-2.05f, 1.5f));
         Rooms.Build(house, new RoomSpec("LivingRoom", new Vector3(-4.5f, 0, 5), new Vector3(7, L.Storey, 10), RoomStyle.Living)
         {
             South = new[] { WallOpening.Door(1.0f), WallOpening.Window(-2.2f), WallOpening.Window(2.6f) },
@@ -57,7 +57,7 @@ public static class Game0GroundFloor
         Lamps.Table("SideboardLamp", living, new Vector3(-3.15f, 0.85f, 3.0f), 0.7f, 4f);
 
         // The stair well's railing upstairs is built with the hall; here a post at the foot.
-        Kit.Block("NewelPost", living, new Vector3(-2.05f, 0.55f, -4.4f), new Vector3(0.1f, 1.1f, 0.1f), MaterialLibrary.Furniture);
+        Kit.Block("NewelPost", living, new Vector3(-2.0f, 0.55f, -3.45f), new Vector3(0.1f, 1.1f, 0.1f), MaterialLibrary.Furniture);
     }
 
     static void Kitchen(Transform house)

@@ -13,7 +13,7 @@ public static class Game0Layout
     public const float UpperHeight = 2.7f;
 
     // Stairs up: along the living room's west wall, rising north.
-    public static readonly Vector3 StairsUpBase = new(-7.2f, 0, 0.6f);
+    public static readonly Vector3 StairsUpBase = new(-7.2f, 0, 1.5f);
     public const float StairsUpRun = 5f;
 
     // Stairs down: along the kitchen's east side, from the cellar's landing up to the kitchen's north-east corner.

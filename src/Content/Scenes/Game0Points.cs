@@ -26,7 +26,7 @@ public static class Game0Points
     static readonly (string Tag, Vector3 At)[] ItemPoints =
     {
         ("PickLockPoint", new(5.6f, L.Cellar + 0.72f, 0.7f)),
-        ("PickLockPoint", new(-1.7f, L.Cellar + 0.22f, 7.4f)),
+        ("PickLockPoint", new(0.0f, L.Cellar + 0.02f, 9.3f)),
         ("FleshkaPoint", new(-0.1f, L.Upper + 0.62f, 9.6f)),
         ("FleshkaPoint", new(0.5f, L.Upper + 0.92f, 5.4f)),
         ("FleshkaPoint", new(-1.6f, L.Upper + 0.02f, 6.6f)),

@@ -194,7 +194,7 @@ public static class Game0Puzzles
 
     static void StairTrigger(Transform p)
     {
-        var trigger = Kit.Group("TriggerOpenDoor", p, new Vector3(-7.2f, L.Upper + 1.0f, 6.4f));
+        var trigger = Kit.Group("TriggerOpenDoor", p, new Vector3(-7.2f, L.Upper + 1.0f, 7.3f));
         trigger.Layer = LayerMask.IgnoreRaycast;
         var box = trigger.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.4f, 2f, 1f);

@@ -67,9 +67,9 @@ public static class Game0UpperFloor
 
     static void Hall(Transform t)
     {
-        // Railings round the stair well (x -7.8..-6.6, z 1.5..5.6).
-        Kit.Block("WellRailE", t, new Vector3(-0.05f, 0.5f, -1.45f), new Vector3(0.1f, 1.0f, 4.1f), MaterialLibrary.Furniture);
-        Kit.Block("WellRailS", t, new Vector3(-0.7f, 0.5f, -3.55f), new Vector3(1.3f, 1.0f, 0.1f), MaterialLibrary.Furniture);
+        // Railings round the stair well (x -7.8..-6.6, z 2.4..6.5).
+        Kit.Block("WellRailE", t, new Vector3(-0.05f, 0.5f, -0.55f), new Vector3(0.1f, 1.0f, 4.1f), MaterialLibrary.Furniture);
+        Kit.Block("WellRailS", t, new Vector3(-0.7f, 0.5f, -2.65f), new Vector3(1.3f, 1.0f, 0.1f), MaterialLibrary.Furniture);
         Props.Rug("Runner", t, new Vector3(0.3f, 0, 3f), 1.0f, 3f);
         Props.Picture("HallPicture", t, new Vector3(-1.39f, 1.5f, 3.5f), 90f, 0.5f, 0.7f);
         Lamps.Hanging("HallLamp", t, new Vector3(0.3f, L.UpperHeight, 2f), 0.4f, 1.1f, 6f, flicker: true);

@@ -1,0 +1,203 @@
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Chapters.Game0;
+
+/// <summary>
+/// The hands of the scripted player: it moves the walk stick, the look stick and the keys a person
+/// would, frame by frame, and reads only what a person sees (where things are, what is in the hand).
+/// </summary>
+public sealed class G0Pilot
+{
+    readonly InputState _sim;
+    readonly NavMeshPath _path = new();
+
+    public G0Pilot(InputState sim) => _sim = sim;
+
+    public GameObject? Player => GameObject.Find("FPSController");
+    public Transform? Eye => GameObject.Find("FirstPersonCharacter")?.Transform;
+
+    public const float ArriveDistance = 0.45f;
+    public const float LookTolerance = 0.6f;
+
+    public void Release()
+    {
+        _sim.SetAxis(GamepadAxis.LeftX, 0);
+        _sim.SetAxis(GamepadAxis.LeftY, 0);
+        _sim.SetAxis(GamepadAxis.RightX, 0);
+        _sim.SetAxis(GamepadAxis.RightY, 0);
+        foreach (var k in new[] { Key.E, Key.Q, Key.Enter }) _sim.SetKey(k, false);
+    }
+
+    /// <summary>Presses a key for one frame and lets it go.</summary>
+    public IEnumerator Press(Key key)
+    {
+        _sim.SetKey(key, true);
+        yield return null;
+        _sim.SetKey(key, false);
+        yield return null;
+        yield return null;
+    }
+
+    /// <summary>
+    /// Turns the view with the look stick until it points at the point: a coarse turn, then small
+    /// nudges. The stick has a dead zone, so a nudge is a pair of pushes just past it, one each way,
+    /// whose difference is the small turn still wanted.
+    /// </summary>
+    public IEnumerator LookAt(Vector3 point, float seconds = 4f)
+    {
+        float t = 0f;
+        while (t < seconds)
+        {
+            var (ey, ep) = Error(point);
+            if (MathF.Max(MathF.Abs(ey), MathF.Abs(ep)) < CoarseDone) break;
+            var v = new Vector2(ey, ep) * CoarseGain;
+            if (v.Length() < PushPastDeadZone) v = Vector2.Normalize(v) * PushPastDeadZone;
+            Look(v);
+            yield return null;
+            t += Time.DeltaTime;
+        }
+        for (int nudge = 0; nudge < 8 && t < seconds; nudge++)
+        {
+            Look(Vector2.Zero);
+            for (int i = 0; i < SettleFrames; i++) { yield return null; t += Time.DeltaTime; }
+            var (ey, ep) = Error(point);
+            if (MathF.Max(MathF.Abs(ey), MathF.Abs(ep)) < LookTolerance) break;
+            float perUnit = MathF.Max(0.05f, VariblesGlobal.Sensitivity) * 30f;
+            float ry = Math.Clamp(ey / perUnit, -0.7f, 0.7f), rp = Math.Clamp(ep / perUnit, -0.7f, 0.7f);
+            float push = ry >= 0f ? PushPastDeadZone : -PushPastDeadZone;
+            Look(new Vector2(push + ry, rp));
+            yield return null;
+            Look(new Vector2(-push, 0f));
+            yield return null;
+            t += 2 * Time.DeltaTime;
+        }
+        Look(Vector2.Zero);
+        yield return null;
+    }
+
+    const float CoarseDone = 4f;
+    const float CoarseGain = 1f / 40f;
+    const float PushPastDeadZone = 0.22f;
+    const int SettleFrames = 8;
+
+    void Look(Vector2 v)
+    {
+        _sim.SetAxis(GamepadAxis.RightX, v.X);
+        _sim.SetAxis(GamepadAxis.RightY, v.Y);
+    }
+
+    /// <summary>Yaw and pitch, in degrees, still to turn to face the point.</summary>
+    (float yaw, float pitch) Error(Vector3 point)
+    {
+        var eye = Eye;
+        var body = Player?.Transform;
+        if (eye is null || body is null) return (0f, 0f);
+        var d = point - eye.Position;
+        float flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+        float wantYaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;
+        float wantPitch = MathF.Atan2(d.Y, flat) * MathEx.Rad2Deg;
+        return (Wrap(wantYaw - body.EulerAngles.Y), wantPitch + Wrap(eye.LocalEulerAngles.X));
+    }
+
+    /// <summary>One frame of coarse look-stick steering while walking; returns the angle still to turn.</summary>
+    public float Steer(Vector3 point)
+    {
+        var (ey, ep) = Error(point);
+        var v = new Vector2(ey, ep) * CoarseGain;
+        if (v.Length() > 1f) v = Vector2.Normalize(v);
+        Look(v.Length() < PushPastDeadZone * 0.5f ? Vector2.Zero : v);
+        return MathF.Max(MathF.Abs(ey), MathF.Abs(ep));
+    }
+
+    static float Wrap(float a)
+    {
+        a %= 360f;
+        if (a > 180f) a -= 360f;
+        if (a < -180f) a += 360f;
+        return a;
+    }
+
+    /// <summary>Walks along the navigation path to the point, looking ahead; false when it could not get there.</summary>
+    public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 40f)
+    {
+        var player = Player;
+        if (player is null) { done(false); yield break; }
+        var corners = Plan(player.Transform.Position, goal);
+        int next = 0;
+        float stuck = 0f;
+        var last = player.Transform.Position;
+        for (float t = 0; t < seconds; t += Time.DeltaTime)
+        {
+            player = Player;
+            if (player is null || VariblesGlobal.PlayerDead) break;
+            var pos = player.Transform.Position;
+            if (Flat(goal - pos) <= within) { Stop(); done(true); yield break; }
+            while (next < corners.Count - 1 && Flat(corners[next] - pos) < ArriveDistance) next++;
+            var aim = corners[Math.Min(next, corners.Count - 1)];
+            Drive(aim - pos);
+            Steer(new Vector3(aim.X, pos.Y + 0.6f, aim.Z) + Flatten(aim - pos) * 2f);
+
+            stuck = Flat(pos - last) < 0.01f ? stuck + Time.DeltaTime : 0f;
+            last = pos;
+            if (stuck > 1.5f)
+            {
+                corners = Plan(pos, goal);
+                next = 0;
+                stuck = 0f;
+                _sim.SetAxis(GamepadAxis.LeftX, Random.Value > 0.5f ? 1f : -1f);
+                yield return new WaitForSeconds(0.3f);
+            }
+            yield return null;
+        }
+        Stop();
+        done(false);
+    }
+
+    List<Vector3> Plan(Vector3 from, Vector3 to)
+    {
+        var list = new List<Vector3>();
+        if (NavMesh.CalculatePath(from - new Vector3(0, 0.9f, 0), to, _path) && _path.CornerCount > 0)
+            list.AddRange(_path.Corners.Skip(1));
+        list.Add(to);
+        return list;
+    }
+
+    void Drive(Vector3 worldDir)
+    {
+        var body = Player!.Transform;
+        var dir = Flatten(worldDir);
+        if (dir == Vector3.Zero) { Stop(); return; }
+        var right = Flatten(body.Right);
+        var forward = Flatten(body.Forward);
+        var stick = new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward));
+        if (stick.Length() > 0.001f) stick = Vector2.Normalize(stick);
+        _sim.SetAxis(GamepadAxis.LeftX, stick.X);
+        _sim.SetAxis(GamepadAxis.LeftY, stick.Y);
+    }
+
+    public void Stop()
+    {
+        _sim.SetAxis(GamepadAxis.LeftX, 0);
+        _sim.SetAxis(GamepadAxis.LeftY, 0);
+        _sim.SetAxis(GamepadAxis.RightX, 0);
+        _sim.SetAxis(GamepadAxis.RightY, 0);
+    }
+
+    static Vector3 Flatten(Vector3 v)
+    {
+        v.Y = 0;
+        float l = v.Length();
+        return l < 1e-4f ? Vector3.Zero : v / l;
+    }
+
+    public static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
+    /// <summary>Where the look ray of the player meets the world now, and the object it hits.</summary>
+    public GameObject? InView()
+    {
+        var eye = Eye;
+        if (eye is null) return null;
+        int mask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+        return Physics.Raycast(eye.Position, Vector3.Normalize(eye.Forward), out var hit, MePlayer.LookDistance, mask) ? hit.GameObject : null;
+    }
+}
