@@ -46,6 +46,8 @@ public sealed class SceneRegistry
     public SceneDefinition? Find(string name) => _byName.TryGetValue(name ?? "", out var s) ? s : null;
     public bool Contains(string name) => _byName.ContainsKey(name ?? "");
     public IEnumerable<SceneDefinition> All => _byName.Values.OrderBy(s => s.Name, StringComparer.Ordinal);
+
+    internal Dictionary<string, SceneDefinition> Copy() => new(_byName, StringComparer.Ordinal);
 }
 
 /// <summary>The active scene as game code sees it.</summary>

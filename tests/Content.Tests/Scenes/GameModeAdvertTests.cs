@@ -10,6 +10,8 @@ public sealed class GameModeAdvertTests : IDisposable
     const float Dt = 1f / 60f;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
+    // The stand-in chapter goes after the test.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
 
     public GameModeAdvertTests()
     {
@@ -26,7 +28,11 @@ public sealed class GameModeAdvertTests : IDisposable
         _loop = new GameLoop(_ctx);
     }
 
-    public void Dispose() => Reset();
+    public void Dispose()
+    {
+        _registrations.Dispose();
+        Reset();
+    }
 
     static void Reset()
     {

@@ -14,7 +14,8 @@ public sealed class MenuFlowTests : IDisposable
     readonly string _folder = Path.Combine(Path.GetTempPath(), "nightlatch-flow-" + Guid.NewGuid().ToString("N"));
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
-    bool _standIn;
+    // A stand-in chapter goes after the test.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
 
     public MenuFlowTests()
     {
@@ -35,7 +36,7 @@ public sealed class MenuFlowTests : IDisposable
     public void Dispose()
     {
         _ctx.System<InputSystem>().Simulated.Clear();
-        if (_standIn) SceneRegistry.Shared.Remove("GameSquid");
+        _registrations.Dispose();
         Reset();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
@@ -87,7 +88,6 @@ public sealed class MenuFlowTests : IDisposable
         if (!_ctx.Scenes.Contains("GameSquid"))
         {
             _ctx.Scenes.Register("GameSquid", () => new GameObject("GameSquidStandIn"));
-            _standIn = true;
         }
         AdsSimulator.Current.Settings = new AdSimSettings { ConsentRequired = true, ConsentLatency = 0.2f, Latency = 0.2f };
         Assert.True(SceneManager.LoadSceneImmediate("Policy"));

@@ -4,7 +4,14 @@ namespace Nightlatch.Game.Tests.Core.BackPackView;
 
 public class BackPackTests : IDisposable
 {
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    // The templates and scenes this test stands in go back to the game's own after it.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
+
+    public void Dispose()
+    {
+        _registrations.Dispose();
+        VariblesGlobal.ResetForTests();
+    }
 
     [Fact]
     public void The_row_has_21_free_slots_one_unit_apart_from_ShopPos_towards_negative_x()
@@ -215,7 +222,14 @@ public class BackPackTests : IDisposable
 
 public class BackPackWithGameItemsTests : IDisposable
 {
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    // The templates and scenes this test stands in go back to the game's own after it.
+    readonly RegistrySnapshot _registrations = RegistrySnapshot.Take();
+
+    public void Dispose()
+    {
+        _registrations.Dispose();
+        VariblesGlobal.ResetForTests();
+    }
 
     static T Real<T>(string nameClass, Vector3 at) where T : Behaviour, new()
     {

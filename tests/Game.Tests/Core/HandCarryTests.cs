@@ -3,9 +3,13 @@ using Nightlatch.Game.Objects;
 
 namespace Nightlatch.Game.Tests.Core;
 
-public class HandCarryTests
+public class HandCarryTests : IDisposable
 {
+    // The templates and scenes this test stands in go back to the game's own after it.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
     readonly HandFixture f = new();
+
+    public void Dispose() => _registrations.Dispose();
 
     [Theory]
     [InlineData(false, 0f)]

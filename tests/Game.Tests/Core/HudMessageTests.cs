@@ -3,8 +3,10 @@ using Nightlatch.Game.Core;
 namespace Nightlatch.Game.Tests.Core;
 
 /// <summary>The info box, the energy drink, the shoot button and its recharge, the self-removal timer.</summary>
-public class HudMessageTests
+public class HudMessageTests : IDisposable
 {
+    // The templates and scenes this test stands in go back to the game's own after it.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
     readonly GameLoop loop;
     readonly GameObject canvas;
 
@@ -45,6 +47,8 @@ public class HudMessageTests
             return r;
         });
     }
+
+    public void Dispose() => _registrations.Dispose();
 
     static string TextOf(GameObject box) => box.GetComponentInChildren<Text>(true)!.Value;
 

@@ -2,7 +2,7 @@ using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Tests.Core;
 
-public class LoadGameTests
+public class LoadGameTests : IDisposable
 {
     sealed class TestDoor : Behaviour, IDoorLock
     {
@@ -16,6 +16,8 @@ public class LoadGameTests
         bool IFuelBarrel.BenzinFull { get => BenzinFull; set => BenzinFull = value; }
     }
 
+    // The templates and scenes this test stands in go back to the game's own after it.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
     readonly GameLoop loop;
 
     public LoadGameTests()
@@ -25,6 +27,8 @@ public class LoadGameTests
         Resources.Register("UI/PanelBlackWhite", () => new GameObject("PanelBlackWhite"));
         Resources.Register("Objects/picklock", () => new GameObject("picklock(template)"));
     }
+
+    public void Dispose() => _registrations.Dispose();
 
     static LoadGame Load(string scene, Action? build = null)
     {

@@ -6,6 +6,9 @@ namespace Nightlatch.Game.Tests.Shell;
 /// <summary>A fresh engine with a canvas and a "Main" scene to leave for; shared state and texts start clean.</summary>
 public abstract class PanelFixture : IDisposable
 {
+    // The stand-in "Main" goes back to the game's own after the test.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
+
     protected PanelFixture()
     {
         VariblesGlobal.ResetForTests();
@@ -43,6 +46,7 @@ public abstract class PanelFixture : IDisposable
 
     public void Dispose()
     {
+        _registrations.Dispose();
         VariblesGlobal.ResetForTests();
         VariblesGlobalText.ResetForTests();
         VariblesGlobalTextConst.ResetForTests();

@@ -14,6 +14,8 @@ public abstract class ShellFixture : IDisposable
     protected const float Frame = 1f / 60f;
     readonly string _folder = Path.Combine(Path.GetTempPath(), "nightlatch-shell-" + Guid.NewGuid().ToString("N"));
     protected readonly List<string> Log = new();
+    // The registries are shared by the whole test run: what a test replaces, adds or takes out is put back after it.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
 
     protected ShellFixture()
     {
@@ -65,32 +67,21 @@ public abstract class ShellFixture : IDisposable
         foreach (var name in new[] { "Main", "Policy", "Chapters", "GameMode" }) Marker(name);
     }
 
-    // The scene registry is shared by the whole test run: what a test replaces or takes out is put back after it.
-    readonly Dictionary<string, SceneDefinition?> _replaced = new();
-
-    void Keep(string name)
-    {
-        if (!_replaced.ContainsKey(name)) _replaced[name] = Context.Scenes.Find(name);
-    }
-
     /// <summary>Registers a scene that holds one object named "&lt;name&gt;Marker".</summary>
     protected void Marker(string name)
     {
-        Keep(name);
         Context.Scenes.Register(name, () => new GameObject(name + "Marker"));
     }
 
     /// <summary>Registers the given scene for this test.</summary>
     protected void UseScene(SceneDefinition scene)
     {
-        Keep(scene.Name);
         Context.Scenes.Register(scene);
     }
 
     /// <summary>Takes a scene out for this test, as in a build that lacks it.</summary>
     protected void WithoutScene(string name)
     {
-        Keep(name);
         Context.Scenes.Remove(name);
     }
 
@@ -113,11 +104,7 @@ public abstract class ShellFixture : IDisposable
 
     public void Dispose()
     {
-        foreach (var (name, scene) in _replaced)
-        {
-            if (scene is null) SceneRegistry.Shared.Remove(name);
-            else SceneRegistry.Shared.Register(scene);
-        }
+        _registrations.Dispose();
         Debug.Logged -= Log.Add;
         ResetShared();
         try { Directory.Delete(_folder, true); } catch (IOException) { }

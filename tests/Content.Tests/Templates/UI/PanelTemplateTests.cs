@@ -9,6 +9,8 @@ public class PanelTemplateTests : IDisposable
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     readonly GameObject _canvas;
+    // The stand-in "Main" goes back to the game's own after the test.
+    readonly RegistrySnapshot _registrations = SharedRegistrations.Take();
 
     public PanelTemplateTests()
     {
@@ -27,6 +29,7 @@ public class PanelTemplateTests : IDisposable
 
     public void Dispose()
     {
+        _registrations.Dispose();
         VariblesGlobal.ResetForTests();
         VariblesGlobalText.ResetForTests();
         VariblesGlobalTextConst.ResetForTests();
