@@ -25,8 +25,14 @@ internal sealed class ConsentPanel : IDisposable
             "The game and its advertising partners would like to use data about this device to show adverts that suit you and to measure them. You can change your answer later in the settings.",
             34f, TextAnchor.UpperLeft, new Color(0.2f, 0.2f, 0.22f), new(0, 40), new(1080, 260));
         body.Wrap = true;
-        AdUi.Button(c, "Consent", "Consent", new Color(0.15f, 0.35f, 0.7f), new(0.5f, 0), new(250, 90), new(440, 90), () => Choose(true));
-        AdUi.Button(c, "DoNotConsent", "Do not consent", new Color(0.35f, 0.35f, 0.4f), new(0.5f, 0), new(-250, 90), new(440, 90), () => Choose(false));
+        // The focus ring sits under the answers, so it reads as a border round the focused one.
+        var ring = AdUi.Box(c, "Focus", new Color(1f, 0.8f, 0.25f), new(0.5f, 0), new(0.5f, 0), Vector2.Zero, Vector2.Zero, ImageShape.RoundedRect);
+        ring.CornerRadius = 18f;
+        ring.RaycastTarget = false;
+        var keys = _root.AddComponent<ConsentKeys>();
+        keys.Ring = ring.RectTransform;
+        keys.Buttons.Add(AdUi.Button(c, "DoNotConsent", "Do not consent", new Color(0.35f, 0.35f, 0.4f), new(0.5f, 0), new(-250, 90), new(440, 90), () => Choose(false)));
+        keys.Buttons.Add(AdUi.Button(c, "Consent", "Consent", new Color(0.15f, 0.35f, 0.7f), new(0.5f, 0), new(250, 90), new(440, 90), () => Choose(true)));
     }
 
     public void Choose(bool consent)

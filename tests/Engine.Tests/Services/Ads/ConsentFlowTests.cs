@@ -82,4 +82,79 @@ public class ConsentFlowTests : AdSimFixture
         Assert.False(Sim.Consent.CanRequestAds);
         Assert.Equal(ConsentStatus.Unknown, Sim.Consent.ConsentStatus);
     }
+
+    void ShowForm()
+    {
+        Assert.Null(Refresh());
+        Sim.Consent.LoadAndShowConsentFormIfRequired(_ => { });
+        Seconds(0.3f);
+        Assert.True(Sim.Consent.FormShowing);
+    }
+
+    void Tap(InputBinding control)
+    {
+        var input = EngineContext.Current.System<InputSystem>();
+        Set(input.Simulated, control, true);
+        Seconds(0.05f);
+        Set(input.Simulated, control, false);
+        Seconds(0.05f);
+    }
+
+    static void Set(InputState s, InputBinding control, bool down)
+    {
+        if (control.Kind == BindingKind.Key) s.SetKey((Key)control.Code, down);
+        else s.SetButton((GamepadButton)control.Code, down);
+    }
+
+    static InputBinding K(Key k) => InputBinding.Of(k);
+    static InputBinding P(GamepadButton b) => InputBinding.Of(b);
+
+    public static TheoryData<InputBinding[], bool> KeyAnswers => new()
+    {
+        { new[] { K(Key.Tab), K(Key.Enter) }, false },
+        { new[] { K(Key.Tab), K(Key.Tab), K(Key.Space) }, true },
+        { new[] { K(Key.Left), K(Key.Enter) }, true },
+        { new[] { K(Key.Right), K(Key.Right), K(Key.Right), K(Key.Enter) }, false },
+        { new[] { P(GamepadButton.DPadRight), P(GamepadButton.DPadRight), P(GamepadButton.A) }, true },
+        { new[] { P(GamepadButton.DPadLeft), P(GamepadButton.A) }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyAnswers))]
+    public void The_keys_and_the_pad_move_the_focus_and_answer_the_form(InputBinding[] presses, bool consented)
+    {
+        ShowForm();
+        foreach (var p in presses) Tap(p);
+        Seconds(0.1f);
+        Assert.False(Sim.Consent.FormShowing);
+        Assert.Equal(consented, Sim.Consent.CanRequestAds);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_focused_or_held_from_before_answers_nothing_and_the_game_hears_no_keys()
+    {
+        var input = EngineContext.Current.System<InputSystem>();
+        input.Simulated.SetKey(Key.Enter, true);
+        ShowForm();
+        Seconds(0.1f);
+        input.Simulated.SetKey(Key.Enter, false);
+        Seconds(0.05f);
+        Tap(K(Key.Space));
+        Assert.True(Sim.Consent.FormShowing);
+        input.Simulated.SetKey(Key.Tab, true);
+        Seconds(0.05f);
+        Assert.False(GameInput.GetKey(Key.Tab));
+        input.Simulated.SetKey(Key.Tab, false);
+        Seconds(0.05f);
+        // Moving the mouse gives the choice back to the pointer: Enter then presses nothing.
+        input.Simulated.MouseDelta = new Vector2(4, 0);
+        Seconds(0.05f);
+        Tap(K(Key.Enter));
+        Assert.True(Sim.Consent.FormShowing);
+        Tap(K(Key.Tab));
+        Tap(K(Key.Enter));
+        Assert.False(Sim.Consent.FormShowing);
+        Assert.False(Sim.Consent.CanRequestAds);
+        Assert.Null(input.KeysHeldBy);
+    }
 }
