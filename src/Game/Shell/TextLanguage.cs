@@ -14,9 +14,12 @@ public static class TextLanguage
         return device is "Chinese" or "ChineseSimplified" or "ChineseTraditional" ? "Chinese" : device;
     }
 
-    /// <summary>The language the set is filled in: the panel's choice, else the given language, else the system's.</summary>
+    /// <summary>
+    /// The language the set is filled in: the panel's choice, else the given language, else the system's;
+    /// English (logged) when no installed font can draw it, so the texts never show as empty boxes.
+    /// </summary>
     internal static string Current(string? systemLanguage)
-        => Resolve(Core.VariblesGlobal.SelectLanguage, systemLanguage ?? DeviceLanguage());
+        => Fonts.LanguageOrEnglish(Resolve(Core.VariblesGlobal.SelectLanguage, systemLanguage ?? DeviceLanguage()));
 
     static string DeviceLanguage() => Application.SystemLanguage.ToString();
 }

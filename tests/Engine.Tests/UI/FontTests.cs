@@ -4,11 +4,6 @@ namespace Nightlatch.Engine.Tests.UI;
 
 public class FontTests
 {
-    sealed class FixedSource(params FontScript[] have) : IFontSource
-    {
-        public FontFace? Find(FontScript script) => have.Contains(script) ? new FontFace("/fonts/" + script + ".ttf", 0, script.ToString()) : null;
-    }
-
     static List<string> Capture(Action act)
     {
         var lines = new List<string>();
@@ -31,7 +26,7 @@ public class FontTests
     public void Can_draw_only_texts_whose_scripts_have_a_font(string text, bool expected)
     {
         EngineContext.Reset(1);
-        Fonts.UseSource(new FixedSource(FontScript.Latin, FontScript.Cyrillic));
+        Fonts.UseSource(new FixedFontSource(FontScript.Latin, FontScript.Cyrillic));
         Assert.Equal(expected, Fonts.CanDraw(text));
     }
 
@@ -45,7 +40,7 @@ public class FontTests
     public void A_language_no_font_draws_falls_back_to_English(string language, string expected)
     {
         EngineContext.Reset(1);
-        Fonts.UseSource(new FixedSource(FontScript.Latin, FontScript.Cyrillic, FontScript.Hangul));
+        Fonts.UseSource(new FixedFontSource(FontScript.Latin, FontScript.Cyrillic, FontScript.Hangul));
         var log = Capture(() => Assert.Equal(expected, Fonts.LanguageOrEnglish(language)));
         Assert.Equal(expected != language, log.Any(l => l.Contains(language) && l.Contains("English")));
     }
@@ -54,7 +49,7 @@ public class FontTests
     public void The_fallback_is_logged_once_per_language()
     {
         EngineContext.Reset(1);
-        Fonts.UseSource(new FixedSource(FontScript.Latin));
+        Fonts.UseSource(new FixedFontSource(FontScript.Latin));
         var log = Capture(() =>
         {
             Fonts.LanguageOrEnglish("Japanese");

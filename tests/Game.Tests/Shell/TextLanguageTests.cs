@@ -48,7 +48,7 @@ public class TextLanguageTests : TextSetFixture
     [InlineData(SystemLanguage.Unknown, "Unknown", "Loading")]
     public void Without_a_given_language_the_system_language_applies(SystemLanguage system, string used, string label20)
     {
-        EngineContext.Reset(1).Service<ApplicationService>().SystemLanguage = system;
+        UseFonts(FixedFontSource.Every()).Service<ApplicationService>().SystemLanguage = system;
 
         VariblesGlobalText._Initialization();
         VariblesGlobalTextConst._Initialization();
@@ -56,5 +56,33 @@ public class TextLanguageTests : TextSetFixture
         Assert.Equal(used, VariblesGlobalText.SelectLanguage);
         Assert.Equal(used, VariblesGlobalTextConst.SelectLanguage);
         Assert.Equal(label20, VariblesGlobalTextConst._T[20]);
+    }
+
+    [Theory]
+    // panel choice, device language, language used, label 20; only Latin and Cyrillic fonts installed
+    [InlineData("", "Japanese", "English", "Loading")]
+    [InlineData("", "ChineseSimplified", "English", "Loading")]
+    [InlineData("", "Arabic", "English", "Loading")]
+    [InlineData("Korean", "Russian", "English", "Loading")]
+    [InlineData("", "Russian", "Russian", "Загрузка")]
+    [InlineData("German", "Japanese", "German", "Laden")]
+    public void A_language_no_installed_font_draws_falls_back_to_English_with_a_log_line(string selected, string device, string used, string label20)
+    {
+        UseFonts(new FixedFontSource(FontScript.Latin, FontScript.Cyrillic));
+        var log = new List<string>();
+        Debug.Logged += log.Add;
+        try
+        {
+            VariblesGlobal.SelectLanguage = selected;
+            InitialiseBoth(device);
+        }
+        finally { Debug.Logged -= log.Add; }
+
+        Assert.Equal(used, VariblesGlobalText.SelectLanguage);
+        Assert.Equal(used, VariblesGlobalTextConst.SelectLanguage);
+        Assert.Equal(label20, VariblesGlobalTextConst._T[20]);
+        // The player's choice is kept: a later run with the fonts installed shows it.
+        Assert.Equal(selected, VariblesGlobal.SelectLanguage);
+        Assert.Equal(used == "English", log.Any(l => l.Contains("showing English texts")));
     }
 }

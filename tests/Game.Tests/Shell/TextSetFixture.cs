@@ -6,7 +6,19 @@ namespace Nightlatch.Game.Tests.Shell;
 /// <summary>Both text sets and the shared state start empty for every test and are left that way.</summary>
 public abstract class TextSetFixture : IDisposable
 {
-    protected TextSetFixture() => Clear();
+    protected TextSetFixture()
+    {
+        Clear();
+        UseFonts(FixedFontSource.Every());
+    }
+
+    /// <summary>A fresh engine whose fonts are exactly these, whatever this machine has installed.</summary>
+    protected static EngineContext UseFonts(IFontSource fonts)
+    {
+        var context = EngineContext.Reset(1);
+        Fonts.UseSource(fonts);
+        return context;
+    }
 
     public void Dispose() => Clear();
 
