@@ -163,6 +163,7 @@ public sealed partial class SonSquid
             }
         }
         Time.TimeScale = SlowMotion;
+        _shotDeath = true;
         EnemyDeath.MovePlayer(_Player, PointGoBreakFloor + new Vector3(0, RespawnLift, 0), _CharacterController);
         StartCoroutine(_Dead_());
     }
@@ -171,7 +172,11 @@ public sealed partial class SonSquid
     {
         yield return new WaitForSeconds(ShotDeathSeconds);
         Time.TimeScale = 1f;
+        _shotDeath = false;
+        bool knockedOut = State == 666;
         EndKill();
+        if (knockedOut) State = 666; // the stun-gun hit is kept; he falls once the panel is closed
+
     }
 
     public IEnumerator _GoToPlayerAfterShoot()

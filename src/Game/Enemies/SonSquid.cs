@@ -75,6 +75,8 @@ public sealed partial class SonSquid : Behaviour, IEnemyState, IAnimationEventRe
 
     public static readonly string[] AnimatorBools = { "idle", "run", "shoot", "attack" };
 
+    bool _shotDeath;
+
     int IEnemyState.State { get => State; set => State = value; }
 
     /// <summary>The agent speed of a difficulty.</summary>
@@ -98,20 +100,23 @@ public sealed partial class SonSquid : Behaviour, IEnemyState, IAnimationEventRe
 
     public override void Update()
     {
-        if (State == 666 && !VariblesGlobal.PlayerDead)
+        // A shot death still running counts as a death for this son (no senses, no goal swaps, and a
+        // knock-out waits for its end as it waits for the panel), so the slowed time is always restored
+        // and the panel always comes.
+        if (State == 666 && !VariblesGlobal.PlayerDead && !_shotDeath)
         {
             State = 1;
             SonPoints.KnockOut(GameObject, "Objects/SonSquidDead", Transform);
             return;
         }
 
-        if (VariblesGlobal.GameMode != 0 && !VariblesGlobal.PlayerDead && !VariblesGlobal.PlayerHide) Senses();
+        if (VariblesGlobal.GameMode != 0 && !VariblesGlobal.PlayerDead && !VariblesGlobal.PlayerHide && !_shotDeath) Senses();
         SwichState();
         PositionOld = Transform.Position;
 
         if (navMeshAgent is not null && navMeshAgent.IsActiveAndEnabled)
         {
-            if (!_reach.Complete(navMeshAgent, PositionGo, navMeshPathSearch) && !VariblesGlobal.PlayerDead)
+            if (!_reach.Complete(navMeshAgent, PositionGo, navMeshPathSearch) && !VariblesGlobal.PlayerDead && !_shotDeath)
             {
                 ChoosePoint();
                 State = 0;

@@ -136,4 +136,27 @@ public sealed class SonSquidTests
         Assert.Equal("step" + son.n, source.Clip!.Name);
         Assert.Equal(son.Transform.Position, step.Transform.Position);
     }
+
+    [Fact]
+    public void A_bullet_during_the_slow_motion_death_waits_until_the_panel_is_up()
+    {
+        var f = new EnemyFixture();
+        VariblesGlobal.sceneName = "Game1";
+        f.Point("S0", new Vector3(15, 0, 15), "SonPoint");
+        var son = f.SonSquid(new Vector3(0, 0, -8f), 0f);
+        f.Frames(1);
+        son._ShootAnim();
+        f.Frames(2);
+        son.State = 666; // the player is not dead yet in slow motion: the relay lets the bullet through
+        f.Frames(10);
+        Assert.Equal(666, son.State);
+        Assert.True(son.GameObject.ActiveSelf);
+        Assert.True(f.Until(() => f.Panels().Count > 0, 5.5f));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(666, son.State);
+        f.ClosePanels(); // and the first frame after it
+        Assert.False(son.GameObject.ActiveSelf);
+        Assert.Equal(1, son.State);
+        Assert.Single(GameObject.FindObjectsOfType<SonDead>());
+    }
 }
