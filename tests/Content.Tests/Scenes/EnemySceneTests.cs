@@ -144,18 +144,20 @@ public sealed class EnemySceneTests : IDisposable
         bool Heard(string clip) => played.Any(p => p.ClipName == clip);
         for (int i = 0; i < 60 * 40 && !(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Shotgun) && Heard(Nightlatch.Content.Art.Sounds.SoundNames.Reload)); i++)
         {
-            // Walk the player into his sight and keep him there.
-            if (son.State is 0 or 1) PutInSight(son);
+            // Stand the player in his sight; once he aims, step beyond the shot's reach so it misses and
+            // the clip plays on to the reload.
+            if (son.State is 0 or 1) PutInSight(son, 6f);
+            else if (son.State == 51) PutInSight(son, -20f);
             loop.Run(1, Dt);
         }
         Assert.True(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Shotgun), "the shot's event");
         Assert.True(Heard(Nightlatch.Content.Art.Sounds.SoundNames.Reload), "the reload's event");
     }
 
-    static void PutInSight(SonSquid son)
+    static void PutInSight(SonSquid son, float ahead)
     {
         var player = GameObject.Find("FPSController")!;
-        var spot = son.Transform.Position + son.Transform.Forward * 6f + new Vector3(0, 1f, 0);
+        var spot = son.Transform.Position + son.Transform.Forward * ahead + new Vector3(0, 1f, 0);
         EnemyDeath.MovePlayer(player, spot);
     }
 }
