@@ -7,6 +7,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 public sealed partial class WorldRenderer
 {
     EngineContext? _ctx;
+    readonly List<Light> _tintScratch = new();
 
     /// <summary>Lines, 3D text, sprites and particles, after the meshes of the pass, tinted and fogged.</summary>
     void DrawExtras(RenderWorld world, Camera cam, ViewVolume view)
@@ -18,12 +19,12 @@ public sealed partial class WorldRenderer
         foreach (var d in world.Drawables)
         {
             if (!d.IsVisible) continue;
-            if (shaded) _extras.Tint(ExtrasTint.For(d, world.Settings));
+            if (shaded) _extras.Tint(ExtrasTint.For(d, world.Settings, world.Lights, _tintScratch));
             switch (d)
             {
                 case LineRenderer line: DrawLine(line, view); break;
                 case SpriteRenderer sprite: DrawSprite(sprite, cam3d); break;
-                case ParticleBurst burst: DrawParticles(burst, world.Settings, shaded); break;
+                case ParticleBurst burst: DrawParticles(burst, shaded ? Color.White : ExtrasTint.For(burst, world.Settings, world.Lights, _tintScratch)); break;
                 case TextMesh text: DrawText3D(text); break;
             }
             DrawCalls++;
@@ -60,10 +61,9 @@ public sealed partial class WorldRenderer
         Raylib.DrawBillboardPro(cam3d, tex, src, pos, up, s.Size, s.Size * 0.5f, 0f, RaylibSpace.Color(s.Color));
     }
 
-    static void DrawParticles(ParticleBurst burst, RenderSettingsData settings, bool shaded)
+    /// <summary>Unlit cubes; without the extras shader the room's tint is worked in here.</summary>
+    static void DrawParticles(ParticleBurst burst, Color tint)
     {
-        // Unlit cubes; without the extras shader the room's tint is worked in here.
-        var tint = shaded ? Color.White : ExtrasTint.For(burst, settings);
         foreach (var p in burst.Live)
         {
             float fade = 1f - p.Age / p.Life;

@@ -82,9 +82,21 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         else DrawPass(world, active, _worldW, _worldH);
         Raylib.EndTextureMode();
 
-        // Render textures are stored bottom-up: flip while scaling to the window.
-        var src = new Rectangle(0, 0, _worldW, -_worldH);
-        Raylib.DrawTexturePro(_world.Texture, src, new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Raylib_cs.Color.White);
+        PresentWorld(sw, sh);
+    }
+
+    /// <summary>
+    /// Scales the world picture up to the window. A framebuffer blit needs no shader, blending or
+    /// triangle, the cheapest copy there is under software rendering; both framebuffers are bottom-up,
+    /// so nothing flips.
+    /// </summary>
+    void PresentWorld(int sw, int sh)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, _world.Id);
+        Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, 0);
+        NativeRlgl.BlitFramebuffer(0, 0, _worldW, _worldH, 0, 0, sw, sh, NativeRlgl.ColorBufferBit);
+        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
     }
 
     /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
