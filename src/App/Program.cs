@@ -17,6 +17,8 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            ContentRegistry.RegisterAll();
+            foreach (var line in SceneList.Lines(SceneRegistry.Shared)) Console.WriteLine(line);
             return 0;
         }
         return Run(options);
@@ -32,7 +34,7 @@ public static class Program
         if (!ctx.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"nightlatch: no scene '{scene}'");
-            Console.Error.WriteLine("scenes: " + string.Join(", ", ctx.Scenes.All.Select(s => s.Name)));
+            foreach (var line in SceneList.Lines(ctx.Scenes)) Console.Error.WriteLine(line);
             return 2;
         }
         SceneManager.LoadSceneImmediate(scene);
