@@ -15,7 +15,7 @@ namespace Nightlatch.Content.LevelKit;
 public static class HingedDoor
 {
     public static Door Build(string name, Transform parent, Vector3 doorwayCentre, float yaw, bool locked = false, string key = "",
-        bool metal = false, float width = 1.08f, float height = 2.15f, float swing = 95f, bool keepOut = false)
+        bool metal = false, float width = 1.08f, float height = 2.15f, float swing = 165f, bool keepOut = false)
     {
         var frame = Kit.Group(name + "Way", parent, doorwayCentre, yaw);
         var hinge = Kit.Group(name, frame.Transform, new Vector3(-width * 0.5f, 0, 0));

@@ -16,7 +16,7 @@ public static class Game0Yard
     {
         var yard = Kit.Group("Yard", world, Vector3.Zero).Transform;
         Slabs.Build("Ground", yard, 0f, new Vector2(L.YardMinX - 6, L.YardMinZ - 6), new Vector2(L.YardMaxX + 6, L.YardMaxZ + 6), 0.3f, MaterialLibrary.Grass,
-            (new Vector2(-8.3f, -0.3f), new Vector2(8.3f, 11.3f)));
+            (new Vector2(-8f, 0f), new Vector2(8f, 10f)));
         var track = Kit.Block("Track", yard, new Vector3(4f, 0.005f, -9f), new Vector3(3f, 0.01f, 18f), MaterialLibrary.Dirt, solid: false);
         track.Transform.LocalRotation = MathEx.Euler(0, -24f, 0);
         Kit.Block("Porch", yard, new Vector3(-3.5f, 0.05f, -1.1f), new Vector3(2.4f, 0.1f, 1.6f), MaterialLibrary.FloorBoards);

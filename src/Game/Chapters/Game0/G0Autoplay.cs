@@ -31,6 +31,7 @@ public sealed class G0Autoplay : Behaviour
     {
         _pilot = new G0Pilot(EngineContext.Current.System<InputSystem>().Simulated);
         _plan = new G0Plan(_pilot, this);
+        _pilot.Trace = Trace;
         StartCoroutine(Play());
     }
 

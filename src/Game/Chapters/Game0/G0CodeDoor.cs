@@ -36,7 +36,13 @@ public sealed class G0CodeDoor : Behaviour, ITakeObject
                 if (Opening.Contains(VariblesGlobal.sceneName))
                 {
                     var door = DoorCode?.GetComponent<Door>();
-                    if (door is not null) door.OpenDoor();
+                    if (door is not null)
+                    {
+                        door.OpenDoor();
+                        // Open now, the doorway no longer keeps anyone out.
+                        var obstacle = door.GetComponent<NavMeshObstacle>() ?? door.GetComponentInChildren<NavMeshObstacle>();
+                        if (obstacle is not null) obstacle.Enabled = false;
+                    }
                     else Debug.LogWarning("G0CodeDoor: no \"DoorCode\" door to open");
                 }
             }

@@ -13,6 +13,8 @@ public sealed class G0Pilot
 
     public G0Pilot(InputState sim) => _sim = sim;
 
+    public bool Trace;
+
     public GameObject? Player => GameObject.Find("FPSController");
     public Transform? Eye => GameObject.Find("FirstPersonCharacter")?.Transform;
 
@@ -117,14 +119,17 @@ public sealed class G0Pilot
         return a;
     }
 
-    /// <summary>Walks along the navigation path to the point, looking ahead; false when it could not get there.</summary>
-    public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 40f)
+    /// <summary>
+    /// Walks along the navigation path to the point, looking ahead and opening closed doors in the way;
+    /// false when it could not get there. Held up close to the goal, it counts as there.
+    /// </summary>
+    public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 30f)
     {
         var player = Player;
         if (player is null) { done(false); yield break; }
         var corners = Plan(player.Transform.Position, goal);
         int next = 0;
-        float stuck = 0f;
+        float stuck = 0f, doorCheck = 0f;
         var last = player.Transform.Position;
         for (float t = 0; t < seconds; t += Time.DeltaTime)
         {
@@ -137,20 +142,67 @@ public sealed class G0Pilot
             Drive(aim - pos);
             Steer(new Vector3(aim.X, pos.Y + 0.6f, aim.Z) + Flatten(aim - pos) * 2f);
 
+            doorCheck -= Time.DeltaTime;
+            if (doorCheck <= 0f)
+            {
+                doorCheck = 0.25f;
+                if (ClosedDoorAhead() is { } door)
+                {
+                    Stop();
+                    yield return OpenDoor(door);
+                    corners = Plan(Player?.Transform.Position ?? pos, goal);
+                    next = 0;
+                    continue;
+                }
+            }
+
             stuck = Flat(pos - last) < 0.01f ? stuck + Time.DeltaTime : 0f;
             last = pos;
-            if (stuck > 1.5f)
+            if (stuck > 1.0f)
             {
+                if (Trace) Debug.Log($"G0Pilot: stuck at {pos} going to {goal} by {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} status {_path.Status}");
+                if (Flat(goal - pos) <= within + 0.8f) { Stop(); done(true); yield break; }
                 corners = Plan(pos, goal);
                 next = 0;
                 stuck = 0f;
-                _sim.SetAxis(GamepadAxis.LeftX, Random.Value > 0.5f ? 1f : -1f);
-                yield return new WaitForSeconds(0.3f);
+                Drive(Flatten(Player!.Transform.Right) * (Random.Value > 0.5f ? 1f : -1f) - Flatten(aim - pos) * 0.5f);
+                yield return new WaitForSeconds(0.35f);
             }
             yield return null;
         }
         Stop();
         done(false);
+    }
+
+    /// <summary>A closed door within reach straight ahead, by a level ray from the eye.</summary>
+    Nightlatch.Game.Objects.Door? ClosedDoorAhead()
+    {
+        var eye = Eye;
+        var body = Player?.Transform;
+        if (eye is null || body is null) return null;
+        int mask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+        var dir = Flatten(body.Forward);
+        var from = new Vector3(eye.Position.X, body.Position.Y + 0.2f, eye.Position.Z);
+        if (!Physics.Raycast(from, dir, out var hit, 1.4f, mask)) return null;
+        var door = hit.GameObject.GetComponent<Nightlatch.Game.Objects.Door>();
+        return door is not null && !door.Open && !door.Lock ? door : null;
+    }
+
+    IEnumerator OpenDoor(Nightlatch.Game.Objects.Door door)
+    {
+        var box = door.GetComponent<BoxCollider>();
+        var centre = box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
+        yield return LookAt(centre, 2f);
+        yield return Press(Key.E);
+        yield return new WaitForSeconds(0.4f);
+        // Step back so the swinging leaf does not catch.
+        var body = Player?.Transform;
+        if (body is not null)
+        {
+            Drive(-Flatten(body.Forward));
+            yield return new WaitForSeconds(0.3f);
+            Stop();
+        }
     }
 
     List<Vector3> Plan(Vector3 from, Vector3 to)

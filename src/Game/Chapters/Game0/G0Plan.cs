@@ -165,27 +165,31 @@ public sealed class G0Plan
         return Act(boy.GameObject);
     }
 
+    /// <summary>
+    /// The lever code by trial, as a player finds it: the lamp of a right pull lights green, a wrong
+    /// one lights red and the count starts again, so the order found so far is pulled again first.
+    /// </summary>
     IEnumerator Levers()
     {
         _owner.Step = "levers";
         var levers = Enumerable.Range(1, 5).Select(i => Find("Richag" + i)).Where(g => g is not null).Select(g => g!).ToList();
         if (levers.Count < 5) yield break;
         yield return Walk(levers[2], 1.2f);
-        while (VariblesGlobal.G0_Code_Podval < 5)
+        var tried = new Dictionary<int, HashSet<string>>();
+        for (int pulls = 0; VariblesGlobal.G0_Code_Podval < 5 && pulls < 40; pulls++)
         {
             int k = VariblesGlobal.G0_Code_Podval;
-            if (k < _leverOrder.Count)
+            GameObject? pick;
+            if (k < _leverOrder.Count) pick = Find(_leverOrder[k]);
+            else
             {
-                yield return Act(Find(_leverOrder[k]), walk: false);
-                continue;
+                if (!tried.TryGetValue(k, out var seen)) tried[k] = seen = new HashSet<string>();
+                pick = levers.FirstOrDefault(l => !_leverOrder.Contains(l.Name) && !seen.Contains(l.Name));
+                if (pick is null) { seen.Clear(); continue; }
+                seen.Add(pick.Name);
             }
-            foreach (var lever in levers.Where(l => !_leverOrder.Contains(l.Name)))
-            {
-                yield return Act(lever, walk: false);
-                if (VariblesGlobal.G0_Code_Podval > k) { _leverOrder.Add(lever.Name); break; }
-                if (VariblesGlobal.G0_Code_Podval == 0 && k > 0) break;
-            }
-            if (VariblesGlobal.G0_Code_Podval == 0 && k > 0) continue;
+            yield return Act(pick, walk: false);
+            if (k >= _leverOrder.Count && VariblesGlobal.G0_Code_Podval == k + 1) _leverOrder.Add(pick!.Name);
         }
     }
 
@@ -245,13 +249,7 @@ public sealed class G0Plan
         yield return new WaitForSeconds(0.25f);
     }
 
-    bool Sees(GameObject target)
-    {
-        var hit = _pilot.InView();
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == target) return true;
-        return false;
-    }
+    bool Sees(GameObject target) => _pilot.InView() is { } hit && IsPart(hit, target);
 
     static Vector3 Centre(GameObject target)
     {
@@ -259,20 +257,45 @@ public sealed class G0Plan
         return box is null ? target.Transform.Position : target.Transform.TransformPoint(box.Center);
     }
 
-    /// <summary>A place to stand about a metre from the object, on the player's side of it.</summary>
+    /// <summary>
+    /// A place to stand about a metre from the object from which it can be seen: points round it on the
+    /// walkable floor, those with a clear view first, the nearest to the player first.
+    /// </summary>
     Vector3 Standpoint(GameObject target)
     {
         var at = Centre(target);
         var from = _pilot.Player?.Transform.Position ?? at;
-        var side = new Vector3(from.X - at.X, 0, from.Z - at.Z);
-        if (side.Length() > 0.01f) side = Vector3.Normalize(side);
-        // The floor the object stands on first, then anything below it.
+        var best = at;
+        float bestScore = float.MaxValue;
+        int mask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
         foreach (var range in new[] { 1.5f, 3.5f })
-            foreach (var reach in new[] { 1.0f, 0.6f, 0f })
+        {
+            for (int i = 0; i < 12; i++)
             {
-                var p = at + side * reach;
-                if (NavMesh.SamplePosition(p, out var hit, range) && G0Pilot.Flat(hit.Position - at) < 2.0f) return hit.Position;
+                float a = i * MathF.PI / 6f;
+                foreach (var (reach, drop) in new[] { (0.9f, 0f), (1.4f, 0f), (0.9f, 1.2f), (1.4f, 1.2f) })
+                {
+                    var p = at + new Vector3(MathF.Sin(a), -drop, MathF.Cos(a)) * 1f;
+                    p = new Vector3(at.X + MathF.Sin(a) * reach, at.Y - drop, at.Z + MathF.Cos(a) * reach);
+                    if (!NavMesh.SamplePosition(p, out var hit, range)) continue;
+                    var stand = hit.Position;
+                    if (G0Pilot.Flat(stand - at) > 1.8f || at.Y - stand.Y > 2.9f || stand.Y - at.Y > 0.25f) continue;
+                    var eye = stand + new Vector3(0, 1.55f, 0);
+                    var d = at - eye;
+                    bool clear = !Physics.Raycast(eye, Vector3.Normalize(d), out var block, d.Length(), mask) || IsPart(block.GameObject, target);
+                    float score = Vector3.Distance(stand, from) + (clear ? 0f : 100f) + MathF.Abs(G0Pilot.Flat(stand - at) - 1.0f);
+                    if (score < bestScore) { bestScore = score; best = stand; }
+                }
             }
-        return NavMesh.SamplePosition(at, out var any, 3.5f) ? any.Position : at;
+            if (bestScore < 100f) break;
+        }
+        return best;
+    }
+
+    static bool IsPart(GameObject hit, GameObject target)
+    {
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == target) return true;
+        return false;
     }
 }
