@@ -43,20 +43,7 @@ public static class ItemsFixtures
         WorldObjects.Front("CabinetDoorL", cabinet.Transform, new Vector3(-0.45f, 0.45f, 0.27f), new Vector3(0.44f, 0.8f, 0.03f), -100f);
         WorldObjects.Front("CabinetDrawer", cabinet.Transform, new Vector3(0.02f, 0.06f, 0.27f), new Vector3(0.42f, 0.8f, 0.03f), 60f, aboutX: true);
 
-        var wardrobe = Furniture.Wardrobe("Shkaff", t, new Vector3(-5.5f, 0, 4.1f), 90f);
-        var cam = Kit.Group("ShkaffCamera", wardrobe.Transform, new Vector3(0, 1.55f, -0.05f));
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 70f;
-        camera.Near = 0.02f;
-        camera.Depth = 10f;
-        var front = wardrobe.AddComponent<BoxCollider>();
-        front.Size = new Vector3(1.2f, 2f, 0.05f);
-        front.Center = new Vector3(0, 1.05f, 0.38f);
-        front.IsTrigger = true;
-        WorldObjects.Marker(wardrobe, "Shkaff", "Cabinet ");
-        wardrobe.AddComponent<Shkaff>().Cam = cam;
-        wardrobe.Transform.Find("DoorL")!.LocalRotation = MathEx.Euler(0, -12f, 0);
-        wardrobe.Transform.Find("DoorR")!.LocalRotation = MathEx.Euler(0, 12f, 0);
+        Sample.SampleWardrobe.Build(t, new Vector3(-5.5f, 0, 4.1f), 90f);
 
         // The meat station: a butcher's block with a board where a fresh piece lies.
         var block = Kit.Block("Steak", t, new Vector3(0.8f, 0.4f, -1.2f), new Vector3(0.8f, 0.8f, 0.6f), PropKit.Wood);
