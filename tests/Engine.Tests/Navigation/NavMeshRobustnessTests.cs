@@ -4,15 +4,6 @@ namespace Nightlatch.Engine.Tests.Navigation;
 
 public class NavMeshRobustnessTests
 {
-    static List<string> Capture(Action act)
-    {
-        var lines = new List<string>();
-        Debug.Logged += lines.Add;
-        try { act(); }
-        finally { Debug.Logged -= lines.Add; }
-        return lines;
-    }
-
     [Fact]
     public void A_door_closing_on_an_agent_puts_it_outside_and_it_goes_on_planning()
     {
@@ -36,7 +27,7 @@ public class NavMeshRobustnessTests
         var f = new NavFixture().Floor();
         var agent = f.Agent(Vector3.Zero);
         var nan = new Vector3(float.NaN, 0, 0);
-        var lines = Capture(() =>
+        var lines = LogCapture.During(() =>
         {
             Assert.False(agent.SetDestination(nan));
             Assert.False(agent.Warp(new Vector3(0, float.PositiveInfinity, 0)));
@@ -52,7 +43,7 @@ public class NavMeshRobustnessTests
     {
         var f = new NavFixture().Floor();
         var path = new NavMeshPath();
-        var lines = Capture(() => Assert.False(NavMesh.CalculatePath(Vector3.Zero, Vector3.One, path, 7)));
+        var lines = LogCapture.During(() => Assert.False(NavMesh.CalculatePath(Vector3.Zero, Vector3.One, path, 7)));
         Assert.Equal(NavMeshPathStatus.Invalid, path.Status);
         Assert.Contains(lines, l => l.Contains("no agent type 7"));
     }

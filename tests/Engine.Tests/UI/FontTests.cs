@@ -4,15 +4,6 @@ namespace Nightlatch.Engine.Tests.UI;
 
 public class FontTests
 {
-    static List<string> Capture(Action act)
-    {
-        var lines = new List<string>();
-        Debug.Logged += lines.Add;
-        try { act(); }
-        finally { Debug.Logged -= lines.Add; }
-        return lines;
-    }
-
     [Theory]
     [InlineData("Start", true)]
     [InlineData("Начать", true)]
@@ -41,7 +32,7 @@ public class FontTests
     {
         EngineContext.Reset(1);
         Fonts.UseSource(new FixedFontSource(FontScript.Latin, FontScript.Cyrillic, FontScript.Hangul));
-        var log = Capture(() => Assert.Equal(expected, Fonts.LanguageOrEnglish(language)));
+        var log = LogCapture.During(() => Assert.Equal(expected, Fonts.LanguageOrEnglish(language)));
         Assert.Equal(expected != language, log.Any(l => l.Contains(language) && l.Contains("English")));
     }
 
@@ -50,7 +41,7 @@ public class FontTests
     {
         EngineContext.Reset(1);
         Fonts.UseSource(new FixedFontSource(FontScript.Latin));
-        var log = Capture(() =>
+        var log = LogCapture.During(() =>
         {
             Fonts.LanguageOrEnglish("Japanese");
             Fonts.LanguageOrEnglish("Japanese");
@@ -63,7 +54,7 @@ public class FontTests
     {
         EngineContext.Reset(1);
         Fonts.UseSource(new ThrowingSource());
-        var log = Capture(() => Assert.False(Fonts.CanDraw("Start")));
+        var log = LogCapture.During(() => Assert.False(Fonts.CanDraw("Start")));
         Assert.Contains(log, l => l.Contains("fonts:"));
     }
 
