@@ -25,6 +25,7 @@ internal sealed class ConsentPanel : IDisposable
             "The game and its advertising partners would like to use data about this device to show adverts that suit you and to measure them. You can change your answer later in the settings.",
             34f, TextAnchor.UpperLeft, new Color(0.2f, 0.2f, 0.22f), new(0, 40), new(1080, 260));
         body.Wrap = true;
+        AdUi.Label(c, "KeysHint", "← →  choose     Enter  answer", 28f, TextAnchor.MiddleCenter, new Color(0.45f, 0.45f, 0.5f), new(0, -140), new(1000, 50));
         // The focus ring sits under the answers, so it reads as a border round the focused one.
         var ring = AdUi.Box(c, "Focus", new Color(1f, 0.8f, 0.25f), new(0.5f, 0), new(0.5f, 0), Vector2.Zero, Vector2.Zero, ImageShape.RoundedRect);
         ring.CornerRadius = 18f;
