@@ -45,11 +45,13 @@ public class PrimitiveMeshTests
     }
 
     [Fact]
-    public void Large_faces_are_split_into_metre_cells_for_vertex_lighting()
+    public void Large_faces_are_split_into_two_metre_cells_for_vertex_lighting()
     {
         var floor = PrimitiveMeshes.Plane(8, 4);
-        Assert.Equal(9 * 5, floor.VertexCount);
-        Assert.Equal(8 * 4 * 2, floor.TriangleCount);
+        Assert.Equal(5 * 3, floor.VertexCount);
+        Assert.Equal(4 * 2 * 2, floor.TriangleCount);
+        // A side just over a cell gets a second one.
+        Assert.Equal(3 * 2, PrimitiveMeshes.Plane(2.5f, 1).VertexCount);
         Assert.All(floor.Normals, n => Assert.Equal(Vector3.UnitY, n));
     }
 

@@ -34,9 +34,11 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Largest side of a cell that a quad is split into. Point lights are lit per vertex, so large
-    /// faces (a floor, a wall) need vertices about every metre for light pools to show.
+    /// faces (a floor, a wall) need vertices every couple of metres for a bulb's pool (4 to 7 metres
+    /// of range) to show. Finer cells look no different and cost software rendering dearly: it sets
+    /// up every triangle on one thread.
     /// </summary>
-    public const float MaxCell = 1f;
+    public const float MaxCell = 2f;
 
     /// <summary>A flat quad from four corners in order around its edge, split into cells of at most <see cref="MaxCell"/>.</summary>
     public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color? color = null)
