@@ -17,28 +17,28 @@ public static class ItemTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        foreach (var spec in ItemCatalog.All)
-            templates.Register(Prefix + spec.Name, () => Build(spec));
+        foreach (var entry in ItemCatalog.All)
+            templates.Register(Prefix + entry.Name, () => Build(entry));
         templates.Register(PickLockPath, () => Build(ItemCatalog.All.First(s => s.NameClass == "Picklock")));
     }
 
-    public static GameObject Build(ItemSpec spec)
+    public static GameObject Build(ItemSpec entry)
     {
-        var root = new GameObject(spec.NameClass == "Meat" ? Steak.MeatName : spec.Name);
-        var model = spec.Model();
+        var root = new GameObject(entry.NameClass == "Meat" ? Steak.MeatName : entry.Name);
+        var model = entry.Model();
         model.Transform.SetParent(root.Transform, false);
 
         var box = root.AddComponent<BoxCollider>();
-        box.Size = spec.PickBox;
+        box.Size = entry.PickBox;
         box.IsTrigger = true;
         var marker = root.AddComponent<gObject>();
-        marker.NameClass = spec.NameClass;
-        marker.Desk = spec.Desk;
-        marker.PosInBackPack = spec.PosInBackPack;
+        marker.NameClass = entry.NameClass;
+        marker.Desk = entry.Desk;
+        marker.PosInBackPack = entry.PosInBackPack;
 
-        if (spec.NameClass.StartsWith("Diod", StringComparison.Ordinal)) root.AddComponent<diod_value>();
-        spec.Handler(root);
-        if (root.GetComponent<CarryItem>() is { } item) item.HandPosition = spec.HandPosition;
+        if (entry.NameClass.StartsWith("Diod", StringComparison.Ordinal)) root.AddComponent<diod_value>();
+        entry.Handler(root);
+        if (root.GetComponent<CarryItem>() is { } item) item.HandPosition = entry.HandPosition;
         Extras(root);
         return root;
     }
