@@ -40,6 +40,20 @@ public sealed class G0Pilot
         yield return null;
     }
 
+    /// <summary>Clicks a button on the screen with the mouse, as a player closes a panel.</summary>
+    public IEnumerator Click(GameObject? button)
+    {
+        var rect = button?.GetComponent<RectTransform>();
+        if (rect is null) yield break;
+        var r = rect.ScreenRect;
+        _sim.PointerPosition = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        yield return null;
+        _sim.MouseButtons.Add(MouseButton.Left);
+        yield return null;
+        _sim.MouseButtons.Remove(MouseButton.Left);
+        yield return null;
+    }
+
     /// <summary>
     /// Turns the view with the look stick until it points at the point: a coarse turn, then small
     /// nudges. The stick has a dead zone, so a nudge is a pair of pushes just past it, one each way,
