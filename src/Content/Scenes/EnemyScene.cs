@@ -35,7 +35,7 @@ public sealed class EnemyScene : SceneDefinition
 
     public override void Build()
     {
-        Night();
+        EnemyLights.Night();
         Game.Shell.VariblesGlobalText._Initialization();
         // Opened on its own the arena plays Classic; the setting picks another difficulty.
         int mode = Settings.GetInt(SettingMode, 1);
@@ -49,10 +49,15 @@ public sealed class EnemyScene : SceneDefinition
         var world = new GameObject("World");
         var points = EnemyArena.Build(world.Transform);
         EnemyArena.Items(world.Transform);
+        EnemyLights.Build(world.Transform);
 
-        var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), points.SpawnPlayer.Transform.Position + new Vector3(0, 1.0f, 0), Quaternion.Identity)!;
+        var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), points.SpawnPlayer.Transform.Position + new Vector3(0, 1.0f, 0), MathEx.Euler(0f, EnemyArena.SpawnYaw, 0f))!;
         var controller = player.GetComponent<FPSController>();
-        if (controller is not null) controller._PointGoBreakFloor = points.BreakFloor;
+        if (controller is not null)
+        {
+            controller._PointGoBreakFloor = points.BreakFloor;
+            controller.bodyRotationX = EnemyArena.SpawnYaw;
+        }
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
         VariblesGlobal._Canvas = canvas;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
@@ -81,12 +86,4 @@ public sealed class EnemyScene : SceneDefinition
     }
 
     static Vector3 Around(Vector3 p, int i) => p + new Vector3((i % 4) * 1.6f, 0, (i / 4) * 1.6f);
-
-    static void Night()
-    {
-        RenderSettings.SkyColor = new Color(0.015f, 0.02f, 0.04f);
-        RenderSettings.FogColor = new Color(0.02f, 0.025f, 0.045f);
-        RenderSettings.FogDensity = 0.06f;
-        RenderSettings.AmbientColor = new Color(0.09f, 0.09f, 0.12f);
-    }
 }

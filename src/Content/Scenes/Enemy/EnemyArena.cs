@@ -13,7 +13,9 @@ namespace Nightlatch.Content.Scenes.Enemy;
 public static class EnemyArena
 {
     public const float Half = 15f;
-    public static readonly Vector3 SpawnPlayer = new(0f, 0f, -11f);
+    /// <summary>The player starts in the hall, out of the enemies' sight, facing the window and the front door.</summary>
+    public static readonly Vector3 SpawnPlayer = new(-3.8f, 0f, 7.6f);
+    public const float SpawnYaw = 160f;
 
     public sealed record Points(GameObject SpawnPlayer, GameObject BreakFloor, GameObject SpawnPodval, GameObject SonSpawn, GameObject BoySpot);
 
@@ -29,8 +31,6 @@ public static class EnemyArena
         Props.Crate("YardCrate1", yard, new Vector3(-7f, 0, -4f), 0.8f, 20f);
         Props.Crate("YardCrate2", yard, new Vector3(-6.2f, 0, -4.4f), 0.6f, -10f);
         Props.Bucket("YardBucket", yard, new Vector3(6f, 0, -6f));
-        YardLamp(yard, new Vector3(-2.5f, 0, -7f));
-        YardLamp(yard, new Vector3(8f, 0, 4f));
 
         var house = Kit.Group("House", world, Vector3.Zero).Transform;
         Rooms.Build(house, new RoomSpec("Hall", new Vector3(-2f, 0, 6f), new Vector3(6, 3, 8), RoomStyle.Living)
@@ -68,7 +68,7 @@ public static class EnemyArena
         var points = Kit.Group("Points", world, Vector3.Zero).Transform;
         foreach (var (p, i) in new[] { new Vector3(-10, 0, -10), new Vector3(10, 0, -10), new Vector3(-10, 0, 10), new Vector3(6, 0, -2), new Vector3(-8, 0, 0) }.Select((p, i) => (p, i)))
             Point("DogPoint" + i, points, p, "DogPoint");
-        foreach (var (p, i) in new[] { new Vector3(-3, 0, 5), new Vector3(2.5f, 0, 7), new Vector3(-8, 0, -8), new Vector3(8, 0, -8), new Vector3(0, 0, -3) }.Select((p, i) => (p, i)))
+        foreach (var (p, i) in new[] { new Vector3(-3.5f, 0, -1), new Vector3(3, 0, -1), new Vector3(-8, 0, -8), new Vector3(8, 0, -8), new Vector3(0, 0, -4) }.Select((p, i) => (p, i)))
             Point("SonPoint" + i, points, p, "SonPoint");
         Point("PickLockPoint0", points, new Vector3(-6.2f, 0.62f, -4.4f), "PickLockPoint");
 
@@ -76,16 +76,8 @@ public static class EnemyArena
             Point("SpawnPlayer", points, SpawnPlayer, "Untagged"),
             Point("PointGoBreakFloor", points, new Vector3(-3.5f, 0, 4f), "Untagged"),
             Point("PointSpawnPodval", points, new Vector3(10f, 0, 10.5f), "Untagged"),
-            Point("SonSpawn", points, new Vector3(-8f, 0, 8f), "Untagged"),
+            Point("SonSpawn", points, new Vector3(-12f, 0, -12f), "Untagged"),
             Point("BoySpot", points, new Vector3(4f, 0, 3.3f), "Untagged"));
-    }
-
-    /// <summary>A wooden pole with a weak, flickering bulb: pools of light in the dark yard.</summary>
-    static void YardLamp(Transform yard, Vector3 at)
-    {
-        var pole = Kit.Block("LampPole", yard, at + new Vector3(0, 1.7f, 0), new Vector3(0.14f, 3.4f, 0.14f), MaterialLibrary.Furniture);
-        Kit.Block("LampArm", pole.Transform, new Vector3(0, 1.65f, 0.3f), new Vector3(0.08f, 0.08f, 0.7f), MaterialLibrary.Rust, solid: false);
-        Lamps.Hanging("YardBulb", yard, at + new Vector3(0, 3.45f, 0.6f), 0.25f, 2.2f, 11f, flicker: true);
     }
 
     static GameObject Point(string name, Transform parent, Vector3 at, string tag)
