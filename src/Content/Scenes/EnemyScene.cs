@@ -76,6 +76,7 @@ public sealed class EnemyScene : SceneDefinition
             enemy = 0;
         }
         VariblesGlobal.GameModeEnemy = enemy;
+        EnemySignPost.Build(world.Transform, enemy);
         for (int i = 0; i < count; i++)
         {
             var spawn = Around(points.SonSpawn.Transform.Position, i);

@@ -13,9 +13,9 @@ namespace Nightlatch.Content.Scenes.Enemy;
 public static class EnemyArena
 {
     public const float Half = 15f;
-    /// <summary>The player starts in the hall, out of the enemies' sight, facing the window and the front door.</summary>
-    public static readonly Vector3 SpawnPlayer = new(-3.8f, 0f, 7.6f);
-    public const float SpawnYaw = 160f;
+    /// <summary>The player starts in the hall, out of the enemies' sight, at the back of the hall, facing the window and the front door.</summary>
+    public static readonly Vector3 SpawnPlayer = new(-4.3f, 0f, 8.6f);
+    public const float SpawnYaw = 150f;
 
     public sealed record Points(GameObject SpawnPlayer, GameObject BreakFloor, GameObject SpawnPodval, GameObject SonSpawn, GameObject BoySpot);
 
@@ -47,6 +47,8 @@ public static class EnemyArena
             Exterior = MaterialLibrary.Brick,
         });
         Openings.DoorFrame("FrontDoorFrame", house, new Vector3(-1f, 0, 1.9f), 0f);
+        // A shut front door keeps the yard's eyes off the hall; the enemies push it open when they come in.
+        HingedDoor.Build("FrontDoor", house, new Vector3(-1f, 0, 1.9f), 0f);
         var hall = house.Find("Hall")!;
         Furniture.Table("HallTable", hall, new Vector3(0.5f, 0, 1.5f), 0f, 1.2f, 0.7f);
         Furniture.Chair("HallChair", hall, new Vector3(0.5f, 0, 0.8f), 180f);
@@ -68,7 +70,7 @@ public static class EnemyArena
         var points = Kit.Group("Points", world, Vector3.Zero).Transform;
         foreach (var (p, i) in new[] { new Vector3(-10, 0, -10), new Vector3(10, 0, -10), new Vector3(-10, 0, 10), new Vector3(6, 0, -2), new Vector3(-8, 0, 0) }.Select((p, i) => (p, i)))
             Point("DogPoint" + i, points, p, "DogPoint");
-        foreach (var (p, i) in new[] { new Vector3(-3.5f, 0, -1), new Vector3(3, 0, -1), new Vector3(-8, 0, -8), new Vector3(8, 0, -8), new Vector3(0, 0, -4) }.Select((p, i) => (p, i)))
+        foreach (var (p, i) in new[] { new Vector3(-3.5f, 0, -2), new Vector3(3, 0, -1.5f), new Vector3(-8, 0, -8), new Vector3(8, 0, -8), new Vector3(0, 0, -4) }.Select((p, i) => (p, i)))
             Point("SonPoint" + i, points, p, "SonPoint");
         Point("PickLockPoint0", points, new Vector3(-6.2f, 0.62f, -4.4f), "PickLockPoint");
 

@@ -18,7 +18,7 @@ public static class EnemyLights
         RenderSettings.SkyColor = new Color(0.05f, 0.065f, 0.11f);
         RenderSettings.FogColor = new Color(0.05f, 0.06f, 0.09f);
         RenderSettings.FogDensity = 0.03f;
-        RenderSettings.AmbientColor = new Color(0.2f, 0.21f, 0.27f);
+        RenderSettings.AmbientColor = new Color(0.25f, 0.26f, 0.32f);
     }
 
     /// <summary>The moon, the yard lamps, the porch bulb and the glowing windows.</summary>
@@ -29,7 +29,7 @@ public static class EnemyLights
         var light = moon.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(0.55f, 0.62f, 0.85f);
-        light.Intensity = 0.45f;
+        light.Intensity = 0.55f;
 
         var yard = world.Find("Yard") ?? world;
         YardLamp(yard, new Vector3(-2.5f, 0, -7f));
@@ -42,7 +42,8 @@ public static class EnemyLights
 
         var house = world.Find("House");
         if (house is null) return;
-        Glow("BoyWindowGlow", house, new Vector3(3f, 1.5f, 2.12f));
+        // The hall's curtain is drawn: it glows from the yard and hides the hall from it.
+        Glow("HallCurtain", house, new Vector3(-3.5f, 1.5f, 2.14f));
     }
 
     /// <summary>A wooden pole with a bulb on an arm: a pool of warm light on the dirt around it.</summary>
@@ -53,10 +54,10 @@ public static class EnemyLights
         Lamps.Hanging("YardBulb", yard, at + new Vector3(0, 3.45f, 0.6f), 0.25f, 3.2f, 12f, flicker: true);
     }
 
-    /// <summary>A warm translucent curtain just inside a window, so the house reads as lived in from the yard.</summary>
+    /// <summary>A drawn curtain just inside a window, lit from the room: the house reads as lived in from the yard.</summary>
     static void Glow(string name, Transform house, Vector3 at)
     {
-        var m = new Material(name) { Color = new Color(1f, 0.8f, 0.55f, 0.45f), Emission = WindowGlow * 0.55f, Transparent = true };
-        Kit.Block(name, house, at, new Vector3(1.1f, 1.1f, 0.01f), m, solid: false);
+        var m = new Material(name) { Color = new Color(0.75f, 0.45f, 0.3f), Emission = WindowGlow * 0.45f };
+        Kit.Block(name, house, at, new Vector3(1.2f, 1.2f, 0.03f), m);
     }
 }
