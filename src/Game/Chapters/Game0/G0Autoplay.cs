@@ -23,7 +23,6 @@ public sealed class G0Autoplay : Behaviour
     G0Plan _plan = null!;
     float _elapsed;
     bool _deadSeen;
-    int _loops;
 
     public const string WinPanel = "PanelWin";
     public const string DeathPanel = "PanelDead";
@@ -47,7 +46,7 @@ public sealed class G0Autoplay : Behaviour
         {
             _traceAt = _elapsed + 2f;
             var p = GameObject.Find("FPSController")?.Transform.Position ?? Vector3.Zero;
-            Debug.Log($"G0Autoplay {_elapsed:0} s: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{VariblesGlobal.SelectObject}', looking at '{_pilot.InView()?.Name}' dead {VariblesGlobal.PlayerDead} hide {VariblesGlobal.PlayerHide} panel {GameObject.Find(DeathPanel) is not null} deaths {Deaths} life {VariblesGlobal.LIFE} ad {AdsSimulator.Current.Showing is not null} loops {_loops} scale {Time.TimeScale}");
+            Debug.Log($"G0Autoplay {_elapsed:0} s: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{VariblesGlobal.SelectObject}', looking at '{_pilot.InView()?.Name}' dead {VariblesGlobal.PlayerDead} hide {VariblesGlobal.PlayerHide} panel {GameObject.Find(DeathPanel) is not null} deaths {Deaths} life {VariblesGlobal.LIFE}");
         }
         if (Won || Failed) return;
         if (Spawn.Canvas()?.Transform.FindDeep(WinPanel) is not null || GameObject.Find(WinPanel) is not null)
@@ -78,9 +77,17 @@ public sealed class G0Autoplay : Behaviour
         yield return new WaitForSeconds(1.5f);
         while (!Won && !Failed)
         {
-            _loops++;
             // An advert in front: it holds the keys and the clock; close it once its countdown allows.
             var ads = AdsSimulator.Current;
+            if (ads.Consent.FormShowing)
+            {
+                // The consent form holds the keys; the player answers it.
+                _pilot.Release();
+                for (int i = 0; i < 30; i++) yield return null;
+                ads.Consent.AnswerForm(true);
+                yield return null;
+                continue;
+            }
             if (ads.Showing is not null)
             {
                 _pilot.Release();
@@ -94,9 +101,7 @@ public sealed class G0Autoplay : Behaviour
                 _pilot.Release();
                 for (int i = 0; i < 60; i++) yield return null;
                 yield return _pilot.Press(Key.Enter);
-                var panel = GameObject.Find(DeathPanel);
-                if (panel is not null) yield return _pilot.Click(panel.Transform.FindDeep("Close")?.GameObject);
-                // Neither reached it (the pointer is held by the look): the panel's own button, pressed.
+                // The key did not reach it (the panel does not take keys while the look holds them): its button, pressed.
                 if (GameObject.Find(DeathPanel)?.Transform.FindDeep("Close")?.GetComponent<Button>() is { } close) close.OnClick.Invoke();
                 for (int i = 0; i < 20; i++) yield return null;
                 continue;

@@ -27,7 +27,6 @@ public sealed class WalkthroughTests : IDisposable
         var player = new GameObject("Autoplay").AddComponent<G0Autoplay>();
         player.QuitWhenDone = false;
         player.SeekCatch = seekCatch;
-        player.Trace = Environment.GetEnvironmentVariable("G0_TRACE") == "1";
         return player;
     }
 
