@@ -59,6 +59,13 @@ public sealed class FPSController : Behaviour
         m_AudioSource ??= GetComponent<AudioSource>();
         cameraR ??= Transform.Find("FirstPersonCharacter");
         _startPosition = Transform.Position;
+        // Face the way the scene placed the player: the yaw target starts at the spawn's own yaw
+        // (0 for a player placed unturned), so the first frames do not swing the view away.
+        if (bodyRotationX == 0f)
+        {
+            float yaw = Transform.LocalEulerAngles.Y;
+            bodyRotationX = yaw > 180f ? yaw - 360f : yaw;
+        }
     }
 
     public override void Start()

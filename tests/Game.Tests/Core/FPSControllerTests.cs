@@ -31,6 +31,20 @@ public class FPSControllerTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(120f)]
+    [InlineData(-90f)]
+    public void The_player_keeps_facing_the_way_the_scene_placed_him(float yaw)
+    {
+        using var f = new PlayerFixture(yaw: yaw);
+        f.Step(120);
+        Assert.True(MathF.Abs(MathEx.DeltaAngle(Yaw(f.Player.Transform), yaw)) < 0.5f, $"faces {Yaw(f.Player.Transform)}");
+        for (int i = 0; i < 10; i++) f.Mouse(new Vector2(5, 0));
+        f.Step(30);
+        Assert.True(MathEx.DeltaAngle(yaw, Yaw(f.Player.Transform)) > 5f, "a drag still turns him from there");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Gravity_still_pulls_a_hidden_or_caught_player_down(bool hide)

@@ -14,7 +14,7 @@ public sealed class PlayerFixture : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    public PlayerFixture(string floorName = "Floor", Vector3? start = null, bool settle = true)
+    public PlayerFixture(string floorName = "Floor", Vector3? start = null, bool settle = true, float yaw = 0f)
     {
         VariblesGlobal.ResetForTests();
         ContentRegistry.RegisterAll();
@@ -30,7 +30,7 @@ public sealed class PlayerFixture : IDisposable
         RescuePoint = new GameObject("PointGoBreakFloor");
         RescuePoint.Transform.Position = new Vector3(3, 0, 4);
 
-        Player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), start ?? new Vector3(0, 0.96f, 0), Quaternion.Identity)!;
+        Player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), start ?? new Vector3(0, 0.96f, 0), MathEx.Euler(0, yaw, 0))!;
         Controller = Player.GetComponent<FPSController>()!;
         Controller._PointGoBreakFloor = RescuePoint;
         Body = Player.GetComponent<CharacterController>()!;
