@@ -19,6 +19,8 @@ public sealed class Options
     public bool Bench;
     public string? LogFile;
     public string? Autoplay;
+    /// <summary>The difficulty a scene opened straight from the command line plays at (the game's values: Ghost 0, Classic 1, Hard 2, Easy 3).</summary>
+    public int? Difficulty;
     public bool Debug;
     public bool Help;
     /// <summary>Extra key=value settings for the simulated SDKs (--ads, --consent).</summary>
@@ -42,6 +44,7 @@ public static class CommandLine
   --bench             print frame timings at the end
   --log FILE          write the log to FILE instead of standard error
   --autoplay SCENE    a scripted player finishes the chapter
+  --difficulty NAME   ghost, easy, classic or hard for a chapter opened with --scene/--autoplay
   --debug             verbose start-up and advertising log lines
   --ads K=V,...       simulated ad networks: fill, latency, showfail, close, ... (see README)
   --consent K=V,...   simulated consent flow: required, refresh, form, answer, latency
@@ -85,6 +88,7 @@ options that take a value also accept --name=value";
                 case "--help" or "-h": if (!Flag(ref o.Help)) return NoValue(a, out error); break;
                 case "--scene": if ((o.Scene = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
                 case "--autoplay": if ((o.Autoplay = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
+                case "--difficulty": { var d = DifficultyValue(Next()); if (d is null) return Fail(a, "ghost, easy, classic or hard", out error); o.Difficulty = d; break; }
                 case "--lang": if ((o.Lang = Word(Next())) is null) return Fail(a, "a language name", out error); break;
                 case "--profile": if ((o.Profile = Word(Next())) is null) return Fail(a, "a folder", out error); break;
                 case "--screenshot": if ((o.Screenshot = Word(Next())) is null) return Fail(a, "a file name", out error); break;
@@ -101,6 +105,16 @@ options that take a value also accept --name=value";
         }
         return o;
     }
+
+    /// <summary>The game's difficulty values: Ghost 0, Classic 1, Hard 2, Easy 3.</summary>
+    static int? DifficultyValue(string? s) => s?.ToLowerInvariant() switch
+    {
+        "ghost" => 0,
+        "classic" => 1,
+        "hard" => 2,
+        "easy" => 3,
+        _ => null,
+    };
 
     static string? Word(string? s) => string.IsNullOrWhiteSpace(s) || s.StartsWith("--", StringComparison.Ordinal) ? null : s;
 

@@ -29,6 +29,7 @@ public static class Program
         var ctx = EngineContext.Reset(options.Seed);
         using var services = AppServices.Start(options, ctx);
         Nightlatch.Game.Core.VariblesGlobal._DEBUG = options.Debug;
+        if (options.Difficulty is int mode) Nightlatch.Game.Core.VariblesGlobal.GameMode = mode;
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
         if (!ctx.Scenes.Contains(scene))

@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData("--log")]
     [InlineData("--screenshot")]
     [InlineData("--autoplay")]
+    [InlineData("--difficulty")]
+    [InlineData("--difficulty nightmare")]
     [InlineData("--frames=")]
     [InlineData("--headless=yes")]
     [InlineData("--offline extra")]
@@ -71,5 +73,17 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal((30, "Main"), (o.Frames, o.Scene));
         Assert.Equal(new[] { "ads:fill=0.5" }, o.Extra);
+    }
+
+    [Theory]
+    [InlineData("ghost", 0)]
+    [InlineData("Classic", 1)]
+    [InlineData("hard", 2)]
+    [InlineData("easy", 3)]
+    public void Difficulty_names_map_to_the_game_values(string name, int value)
+    {
+        var o = CommandLine.Parse(new[] { "--difficulty", name }, out var error);
+        Assert.Null(error);
+        Assert.Equal(value, o!.Difficulty);
     }
 }

@@ -47,10 +47,11 @@ public sealed class GameLoop
             t.InFixedStep = true;
             try
             {
-                int n = ctx.Behaviours.Count;
+                var list = ctx.Behaviours.FixedUpdaters;
+                int n = list.Count;
                 for (int i = 0; i < n; i++)
                 {
-                    var b = ctx.Behaviours[i];
+                    var b = list[i];
                     if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.FixedUpdate(), "FixedUpdate");
                 }
                 long p0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -63,10 +64,11 @@ public sealed class GameLoop
 
         long tUpd0 = System.Diagnostics.Stopwatch.GetTimestamp();
         {
-            int n = ctx.Behaviours.Count;
+            var list = ctx.Behaviours.Updaters;
+            int n = list.Count;
             for (int i = 0; i < n; i++)
             {
-                var b = ctx.Behaviours[i];
+                var b = list[i];
                 if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.Update(), "Update");
             }
         }
@@ -86,10 +88,11 @@ public sealed class GameLoop
         }
 
         {
-            int n = ctx.Behaviours.Count;
+            var list = ctx.Behaviours.LateUpdaters;
+            int n = list.Count;
             for (int i = 0; i < n; i++)
             {
-                var b = ctx.Behaviours[i];
+                var b = list[i];
                 if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.LateUpdate(), "LateUpdate");
             }
         }

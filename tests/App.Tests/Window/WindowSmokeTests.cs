@@ -20,11 +20,18 @@ public class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void Demo_room_draws_a_lit_world_and_a_panel_in_three_scripts()
     {
-        using var display = VirtualDisplay.Open();
-        Skip.If(display.Display is null, display.Problem);
-
         string shot = Path.Combine(_dir, "demo.png");
-        var (code, output) = RunGame(display.Display!, "--scene", "RenderDemo", "--frames", "30", "--screenshot", shot, "--profile", Path.Combine(_dir, "profile"), "--seed", "3");
+        int code = -1;
+        string output = "";
+        // A shared machine's X servers come and go; a display that vanishes under the window is
+        // an accident of the machine, not of the game, so it gets one more private display.
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            using var display = VirtualDisplay.Open();
+            Skip.If(display.Display is null, display.Problem);
+            (code, output) = RunGame(display.Display!, "--scene", "RenderDemo", "--frames", "30", "--screenshot", shot, "--profile", Path.Combine(_dir, "profile"), "--seed", "3");
+            if (code == 0 || !output.Contains("Failed to open display", StringComparison.Ordinal)) break;
+        }
         Assert.True(code == 0, $"exit {code}: {output}");
         Assert.Contains("scene=RenderDemo frames=30", output);
         Assert.True(File.Exists(shot), "no screenshot written: " + output);
