@@ -18,12 +18,13 @@ public sealed class Game0 : SceneDefinition
 
     public override void Build()
     {
-        Night();
+        Game0Lights.Night();
         Game.Shell.VariblesGlobalText._Initialization();
         Game.Shell.VariblesGlobalTextConst._Initialization();
 
         var world = new GameObject("World");
         var w = world.Transform;
+        Game0Lights.Moon(w);
         Game0GroundFloor.Build(w);
         Game0UpperFloor.Build(w);
         Game0Cellar.Build(w);
@@ -59,13 +60,5 @@ public sealed class Game0 : SceneDefinition
         choice._SonMain = cast.Son;
         choice._SonSquid = cast.SonSquid;
         select.SetActive(true);
-    }
-
-    static void Night()
-    {
-        RenderSettings.SkyColor = new Color(0.012f, 0.016f, 0.035f);
-        RenderSettings.FogColor = new Color(0.02f, 0.024f, 0.04f);
-        RenderSettings.FogDensity = 0.075f;
-        RenderSettings.AmbientColor = new Color(0.075f, 0.078f, 0.1f);
     }
 }

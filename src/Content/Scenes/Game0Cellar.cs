@@ -38,8 +38,8 @@ public static class Game0Cellar
         Props.Bucket("CellarBucket", t, new Vector3(-3.2f, 0, 4.3f));
         Kit.Block("Pipe", t, new Vector3(0, 2.6f, 4.8f), new Vector3(7f, 0.12f, 0.12f), MaterialLibrary.Rust, solid: false);
         Kit.Block("Puddle", t, new Vector3(-0.5f, 0.01f, -2.2f), new Vector3(1.4f, 0.01f, 0.9f), MaterialLibrary.Glass, solid: false);
-        Lamps.Hanging("CellarLamp", t, new Vector3(0, L.Storey - 0.2f, 1.5f), 0.5f, 1.0f, 7f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
-        Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 0.7f, 5f);
+        Lamps.Hanging("CellarLamp", t, new Vector3(-0.4f, L.Storey - 0.2f, 1.9f), 0.55f, 2.6f, 10f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
+        Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 1.4f, 6f);
 
         var drip = Kit.Group("Drip", t, new Vector3(-0.5f, 2.5f, -2.2f));
         var audio = drip.AddComponent<Engine.Audio.AudioSource>();

@@ -41,6 +41,10 @@ public static class Game0Yard
         Props.Bucket("YardBucket", yard, new Vector3(-2.2f, 0, -1.4f));
         YardLamp(yard, "YardLampGate", new Vector3(2.4f, 0, L.YardMinZ + 0.6f));
         YardLamp(yard, "YardLampShed", new Vector3(9.2f, 0, -0.6f));
+        // Lamps along the fence: pools of light the player crosses on his way round the house.
+        YardLamp(yard, "YardLampFenceW", new Vector3(L.YardMinX + 0.6f, 0, -8f));
+        YardLamp(yard, "YardLampFenceE", new Vector3(L.YardMaxX - 1.4f, 0, 8f));
+        YardLamp(yard, "YardLampFenceN", new Vector3(-4f, 0, L.YardMaxZ - 0.6f));
 
         var wind = Kit.Group("Wind", yard, new Vector3(0, 3, -6));
         var audio = wind.AddComponent<Engine.Audio.AudioSource>();
@@ -83,6 +87,6 @@ public static class Game0Yard
         var pole = Kit.Group(name, yard, at).Transform;
         Kit.Part("Pole", pole, PrimitiveMeshes.Cylinder(0.06f, 3.4f, 6), MaterialLibrary.Metal, new Vector3(0, 1.7f, 0)).AddComponent<BoxCollider>().Size = new Vector3(0.12f, 3.4f, 0.12f);
         Kit.Block("Arm", pole, new Vector3(0.4f, 3.35f, 0), new Vector3(0.8f, 0.05f, 0.05f), MaterialLibrary.Metal, solid: false);
-        Lamps.Hanging("Bulb", pole, new Vector3(0.75f, 3.35f, 0), 0.25f, 1.4f, 9f, flicker: true);
+        Lamps.Hanging("Bulb", pole, new Vector3(0.75f, 3.35f, 0), 0.25f, 3.0f, 12f, flicker: true);
     }
 }
