@@ -38,7 +38,9 @@ public static class Program
             foreach (var line in SceneList.Lines(ctx.Scenes)) Console.Error.WriteLine(line);
             return 2;
         }
+        long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadSceneImmediate(scene);
+        double loadMs = System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
         if (options.Autoplay is not null && !Autoplay.Attach(scene))
         {
             Console.Error.WriteLine($"nightlatch: no scripted player for '{scene}'");
@@ -46,6 +48,7 @@ public static class Program
         }
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
+        bench?.Add("scene_load", loadMs);
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
         if (bench is not null)
         {
