@@ -7,7 +7,7 @@ namespace Nightlatch.Content.Templates.Objects;
 /// <summary>Every carryable item of the game, as chapter scenes place them by template name.</summary>
 public static class ItemCatalog
 {
-    static readonly Vector3 Tool = new(0, -90, 60);
+    static readonly Vector3 Tool = new(0, -90, 10);
     static readonly Vector3 Small = new(-20, -70, 0);
     static readonly Vector3 Upright = new(0, 0, 0);
     static readonly Vector3 Raised = new(0, 0.1f, 0);
@@ -54,8 +54,8 @@ public static class ItemCatalog
         S<screwdriver>("Screwdriver", "Screwdriver", "Screwdriver", ToolModels.Screwdriver, new(0.26f, 0.05f, 0.06f), Tool),
         S<Stone>("Stone", "Stone", "Stone", PaperModels.StoneLump, new(0.18f, 0.16f, 0.18f), Upright, new(0, 0, 0.1f)),
         S<Tablets>("Pills", "Tablets", "Sleeping pills", PaperModels.Pills, new(0.08f, 0.12f, 0.08f), Upright, Raised),
-        S<ventilbig>("ValveBig", "VentilBig", "Valve", () => GearModels.Valve("ValveBig", 0.16f, new Color(0.75f, 0.1f, 0.08f)), new(0.36f, 0.1f, 0.36f), new(90, 0, 0), Raised),
-        S<VentilKran>("ValveTap", "VentilKran", "Valve", () => GearModels.Valve("ValveTap", 0.08f, new Color(0.2f, 0.45f, 0.85f)), new(0.2f, 0.08f, 0.2f), new(90, 0, 0), Raised),
+        S<ventilbig>("ValveBig", "VentilBig", "Valve", () => GearModels.Valve("ValveBig", 0.16f, new Color(0.75f, 0.1f, 0.08f)), new(0.36f, 0.1f, 0.36f), new(55, -25, 0), Raised),
+        S<VentilKran>("ValveTap", "VentilKran", "Valve", () => GearModels.Valve("ValveTap", 0.08f, new Color(0.2f, 0.45f, 0.85f)), new(0.2f, 0.08f, 0.2f), new(55, -25, 0), Raised),
         S<wrench>("Wrench", "Wrench", "Wrench", ToolModels.Wrench, new(0.34f, 0.06f, 0.1f), Tool),
     };
 }
