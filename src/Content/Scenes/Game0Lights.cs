@@ -14,7 +14,7 @@ public static class Game0Lights
         RenderSettings.SkyColor = new Color(0.04f, 0.05f, 0.09f);
         RenderSettings.FogColor = new Color(0.04f, 0.048f, 0.075f);
         RenderSettings.FogDensity = 0.035f;
-        RenderSettings.AmbientColor = new Color(0.19f, 0.195f, 0.24f);
+        RenderSettings.AmbientColor = new Color(0.16f, 0.165f, 0.21f);
     }
 
     /// <summary>The moon, low in the south-west, pale blue.</summary>

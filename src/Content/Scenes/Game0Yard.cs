@@ -20,6 +20,8 @@ public static class Game0Yard
         var track = Kit.Block("Track", yard, new Vector3(4f, 0.005f, -9f), new Vector3(3f, 0.01f, 18f), MaterialLibrary.Dirt, solid: false);
         track.Transform.LocalRotation = MathEx.Euler(0, -24f, 0);
         Kit.Block("Porch", yard, new Vector3(-3.5f, 0.05f, -1.1f), new Vector3(2.4f, 0.1f, 1.6f), MaterialLibrary.FloorBoards);
+        // The porch bulb on the wall beside the front door.
+        Lamps.Hanging("PorchLamp", yard, new Vector3(-2.5f, 2.7f, -0.2f), 0.12f, 1.8f, 7f, flicker: true);
 
         float gx = L.GateHalfWidth;
         Fences.Build("FenceSouthW", yard, new Vector3(L.YardMinX, 0, L.YardMinZ), new Vector3(-gx, 0, L.YardMinZ), 1.9f);
