@@ -7,8 +7,8 @@ namespace Nightlatch.Content.Templates.Objects;
 /// <summary>Every carryable item of the game, as chapter scenes place them by template name.</summary>
 public static class ItemCatalog
 {
-    static readonly Vector3 Tool = new(0, -90, 10);
-    static readonly Vector3 Small = new(-20, -70, 0);
+    static readonly Vector3 Tool = new(-140, -82, -6);
+    static readonly Vector3 Small = new(-70, -30, 30);
     static readonly Vector3 Upright = new(0, 0, 0);
     static readonly Vector3 Raised = new(0, 0.1f, 0);
 
@@ -19,7 +19,7 @@ public static class ItemCatalog
     public static readonly IReadOnlyList<ItemSpec> All = new[]
     {
         S<axe>("Axe", "Axe", "Axe", ToolModels.Axe, new(0.7f, 0.12f, 0.25f), Tool),
-        S<Benzin>("Jerrycan", "Benzin", " Gas can ", GearModels.Jerrycan, new(0.38f, 0.5f, 0.2f), Upright, Raised),
+        S<Benzin>("Jerrycan", "Benzin", " Gas can ", GearModels.Jerrycan, new(0.38f, 0.5f, 0.2f), new(0, -20, 0), Raised),
         S<Boltorez>("BoltCutter", "Boltorez", "Bolt cutter", ToolModels.BoltCutter, new(0.65f, 0.08f, 0.14f), Tool),
         S<cardsquid>("CardSquid", "cardsquid", "", () => KeyModels.KeyCard("CardSquid", new Color(0.9f, 0.2f, 0.55f)), new(0.14f, 0.05f, 0.1f), Small),
         S<Cepp2>("Chain", "Cepp2", "Chain", GearModels.Chain, new(0.4f, 0.08f, 0.1f), Small, Raised),
@@ -49,8 +49,8 @@ public static class ItemCatalog
         S<noutprovod>("LaptopCord", "noutprovod", "Laptop power cord", GearModels.LaptopCord, new(0.24f, 0.06f, 0.14f), Small, Raised),
         S<picklock>("Picklock", "Picklock", "Lockpick", ToolModels.LockPick, new(0.16f, 0.04f, 0.06f), Tool, Raised),
         S<Pitarda>("Firecracker", "Pitarda", "Firecracker", GearModels.Firecracker, new(0.2f, 0.06f, 0.06f), Small, Raised),
-        S<planshema>("Plan", "Planshema", "Scheme", PaperModels.Plan, new(0.26f, 0.05f, 0.34f), new(-60, 0, 0)),
-        S<Ramka>("PhotoFrame", "Ramka", "Photo Frame", PaperModels.PhotoFrame, new(0.24f, 0.3f, 0.14f), new(0, 180, 0)),
+        S<planshema>("Plan", "Planshema", "Scheme", PaperModels.Plan, new(0.26f, 0.05f, 0.34f), new(-20, -45, 0)),
+        S<Ramka>("PhotoFrame", "Ramka", "Photo Frame", PaperModels.PhotoFrame, new(0.24f, 0.3f, 0.14f), new(35, 200, 0)),
         S<screwdriver>("Screwdriver", "Screwdriver", "Screwdriver", ToolModels.Screwdriver, new(0.26f, 0.05f, 0.06f), Tool),
         S<Stone>("Stone", "Stone", "Stone", PaperModels.StoneLump, new(0.18f, 0.16f, 0.18f), Upright, new(0, 0, 0.1f)),
         S<Tablets>("Pills", "Tablets", "Sleeping pills", PaperModels.Pills, new(0.08f, 0.12f, 0.08f), Upright, Raised),

@@ -39,9 +39,9 @@ public static class PlayerTemplate
         camera.Far = 120f;
         camera.Depth = 0f;
 
-        Child(view, "FPSHand1", new Vector3(0.3f, -0.22f, 0.8f));
-        Child(view, "FPSHand2", new Vector3(0.3f, -0.18f, 0.85f));
-        Child(view, "FPSHand3", new Vector3(0.44f, -0.36f, 1.05f));
+        Child(view, "FPSHand1", new Vector3(0.34f, -0.24f, 0.78f));
+        Child(view, "FPSHand2", new Vector3(0.36f, -0.26f, 0.85f));
+        Child(view, "FPSHand3", new Vector3(0.5f, -0.4f, 1.1f));
         Child(view, "FPSshoot", new Vector3(0.28f, -0.2f, 0.95f));
         Child(view, "FPSKick", new Vector3(0f, -0.05f, 0.6f));
         Child(player, "FPSDown", ClickSitUp.DownStanding);
