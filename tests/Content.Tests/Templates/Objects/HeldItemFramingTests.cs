@@ -36,7 +36,7 @@ public sealed class HeldItemFramingTests : IDisposable
         var floor = new GameObject("Floor");
         floor.AddComponent<BoxCollider>().Size = new Vector3(20, 0.2f, 20);
         floor.Transform.Position = new Vector3(0, -0.1f, 0);
-        var player = EngineObject.Instantiate(Resources.Load(PlayerTemplate.Path), new Vector3(0, 1, 0), MathEx.Euler(0, 30, 0));
+        var player = EngineObject.Instantiate(Resources.Load(PlayerTemplate.Path), new Vector3(0, 1, 0), MathEx.Euler(0, 30, 0))!;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         _camera = player.GetComponentInChildren<Camera>()!;
         _loop = new GameLoop(ctx);
@@ -56,7 +56,7 @@ public sealed class HeldItemFramingTests : IDisposable
 
     CarryItem TakeIntoHand(string name)
     {
-        var item = EngineObject.Instantiate(Resources.Load(ItemTemplates.Prefix + name), _camera.Transform.Position + new Vector3(1.5f, -0.5f, 1.5f), Quaternion.Identity);
+        var item = EngineObject.Instantiate(Resources.Load(ItemTemplates.Prefix + name), _camera.Transform.Position + new Vector3(1.5f, -0.5f, 1.5f), Quaternion.Identity)!;
         _loop.Run(1, Dt);
         var carry = item.GetComponent<CarryItem>()!;
         carry.TakeObject();
