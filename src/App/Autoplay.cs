@@ -1,4 +1,5 @@
 using Nightlatch.Game.Chapters.Game0;
+using Nightlatch.Game.Chapters.Game0.Autoplay;
 
 namespace Nightlatch;
 

@@ -1,4 +1,11 @@
-using Nightlatch.Content.Scenes;
+using Nightlatch.Content.Scenes.Bench;
+using Nightlatch.Content.Scenes.Demo;
+using Nightlatch.Content.Scenes.Enemy;
+using Nightlatch.Content.Scenes.Gallery;
+using Nightlatch.Content.Scenes.Game0;
+using Nightlatch.Content.Scenes.Items;
+using Nightlatch.Content.Scenes.Menus;
+using Nightlatch.Content.Scenes.Sample;
 
 namespace Nightlatch.Content;
 

@@ -1,5 +1,6 @@
 using Nightlatch.Content.Art.Props;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Breakables;
+using Nightlatch.Game.Objects.Special;
 
 namespace Nightlatch.Content.LevelKit;
 

@@ -2,7 +2,7 @@ using Nightlatch.Content.Art.Props;
 using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Engine.Audio;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Content.LevelKit;
 

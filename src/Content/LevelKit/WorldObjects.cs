@@ -1,7 +1,7 @@
 using Nightlatch.Content.Art.Props;
 using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Content.LevelKit;
 
@@ -42,7 +42,7 @@ public static class WorldObjects
         door.Angle = angle;
         door.Lock = key is not null;
         door.LockNameKey = key ?? "";
-        door.mType = kind == DoorKind.Safe ? Nightlatch.Game.Objects.Door.SafeType : "";
+        door.mType = kind == DoorKind.Safe ? Nightlatch.Game.Objects.Doors.Door.SafeType : "";
         door._AudioSource = source;
         door._SoundOpenDoor = SoundLibrary.Get(SoundNames.DoorOpen);
         door._SoundCloseDoor = SoundLibrary.Get(SoundNames.DoorLocked);

@@ -12,7 +12,7 @@ public sealed partial class ADSBrontevix
     {
         if (_Loading || !_StateInternet || !_ADSclass) return;
         _LoadingDestroy = false;
-        _Loading = BuildOverlay(LoadingName, "-= " + Nightlatch.Game.Shell.VariblesGlobalTextConst.Get(20) + " =-");
+        _Loading = BuildOverlay(LoadingName, "-= " + Nightlatch.Game.Texts.VariblesGlobalTextConst.Get(20) + " =-");
         _Loading.AddComponent<ADSloadingDestroy>();
     }
 

@@ -1,3 +1,5 @@
+using Nightlatch.Game.Core.Hud;
+
 namespace Nightlatch.Game.Core;
 
 /// <summary>An energy-drink can in the world ("BankaEnergy"): a tap adds a drink and shows the energy button.</summary>

@@ -1,3 +1,5 @@
+using Nightlatch.Game.Core.Hud;
+
 namespace Nightlatch.Game.Core;
 
 /// <summary>Putting the held item down and throwing it.</summary>
@@ -64,7 +66,7 @@ public sealed partial class MePlayer
         var marker = firecracker.GetComponent<gObject>();
         if (marker is not null) marker.Enabled = false;
         var fuse = EngineObject.Instantiate(Resources.Load("Objects/PitardBoom"));
-        var boom = fuse?.GetComponent<Nightlatch.Game.Objects.PitardBoom>();
+        var boom = fuse?.GetComponent<Nightlatch.Game.Objects.Special.PitardBoom>();
         if (boom is not null) boom.Pitarda = firecracker;
     }
 

@@ -1,3 +1,5 @@
+using Nightlatch.Game.Core.Hud;
+
 namespace Nightlatch.Game.Core;
 
 /// <summary>

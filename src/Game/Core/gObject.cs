@@ -1,4 +1,5 @@
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Core;
 

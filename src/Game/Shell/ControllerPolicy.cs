@@ -1,4 +1,5 @@
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Shell;
 

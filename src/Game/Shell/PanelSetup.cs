@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Shell;
 

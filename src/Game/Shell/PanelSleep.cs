@@ -1,3 +1,5 @@
+using Nightlatch.Game.Texts;
+
 namespace Nightlatch.Game.Shell;
 
 /// <summary>The wake-up panel the player sees when the chapter opens in bed.</summary>

@@ -246,8 +246,8 @@ public class BackPackWithGameItemsTests : IDisposable
     public void The_games_own_axe_and_wrench_swap_through_the_view()
     {
         var f = new BackPackFixture();
-        var axe = Real<Nightlatch.Game.Objects.axe>("Axe", new Vector3(3, 0.5f, 3));
-        var wrench = Real<Nightlatch.Game.Objects.wrench>("Wrench", new Vector3(4, 0.5f, 3));
+        var axe = Real<Nightlatch.Game.Objects.Items.axe>("Axe", new Vector3(3, 0.5f, 3));
+        var wrench = Real<Nightlatch.Game.Objects.Items.wrench>("Wrench", new Vector3(4, 0.5f, 3));
         f.Frames(1);
         axe.GetComponent<gObject>()!.Action();
         f.FinishFlight();

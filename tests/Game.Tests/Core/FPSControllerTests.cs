@@ -1,5 +1,6 @@
 using Nightlatch.Engine.Input;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Game.Tests.Core;
 

@@ -1,5 +1,7 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Core.Hud;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Special;
 
 namespace Nightlatch.Game.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Game.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Items;
 
 namespace Nightlatch.Game.Tests.Enemies;
 

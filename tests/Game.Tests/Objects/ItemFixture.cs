@@ -1,7 +1,7 @@
 using Nightlatch.Content;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Objects;
 

@@ -16,7 +16,7 @@ public class PanelChaptersTests : ShellFixture
             if (present.Contains(name)) Marker(name);
             else WithoutScene(name);
         }
-        UseScene(new Content.Scenes.Chapters());
+        UseScene(new Content.Scenes.Menus.Chapters());
         Assert.True(SceneManager.LoadSceneImmediate("Chapters"));
         Frames(1);
         return GameObject.Find("PanelChapters")!.GetComponent<PanelChapters>()!;

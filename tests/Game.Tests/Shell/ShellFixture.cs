@@ -2,6 +2,7 @@ using System.IO;
 using Nightlatch.Content;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Shell;
 

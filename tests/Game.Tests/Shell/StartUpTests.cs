@@ -10,7 +10,7 @@ public class StartUpTests : ShellFixture
     {
         NewRun(language, online);
         if (stored is { } v) Settings.SetInt(ShellPaths.StoredAdmobNPA, v);
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         Assert.True(SceneManager.LoadSceneImmediate("Policy"));
         Frames(2);
     }
@@ -95,7 +95,7 @@ public class StartUpTests : ShellFixture
     {
         NewRun(SystemLanguage.English);
         Sim.ConsentRefreshError = true;
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         SceneManager.LoadSceneImmediate("Policy");
         Seconds(0.5f);
 
@@ -117,7 +117,7 @@ public class StartUpTests : ShellFixture
             Sim.ConsentRequired = true;
             Settings.SetInt(ConsentFlow.StoredAnswerKey, 1);
         }
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         SceneManager.LoadSceneImmediate("Policy");
         Frames(2);
         Assert.Equal(1, Consent.RefreshCalls);
@@ -140,7 +140,7 @@ public class StartUpTests : ShellFixture
     {
         NewRun(SystemLanguage.English);
         Sim.ConsentRequired = true;
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         SceneManager.LoadSceneImmediate("Policy");
         Seconds(1f);
 
@@ -161,7 +161,7 @@ public class StartUpTests : ShellFixture
         NewRun(SystemLanguage.English);
         Sim.ConsentRequired = true;
         Sim.ConsentFormError = true;
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         SceneManager.LoadSceneImmediate("Policy");
         Seconds(1f);
 
@@ -176,7 +176,7 @@ public class StartUpTests : ShellFixture
         NewRun(SystemLanguage.English);
         Sim.ConsentRequired = true;
         Settings.SetInt(ConsentFlow.StoredAnswerKey, 2);
-        UseScene(new Content.Scenes.Policy());
+        UseScene(new Content.Scenes.Menus.Policy());
         SceneManager.LoadSceneImmediate("Policy");
         Seconds(1f);
 

@@ -2,7 +2,7 @@ using Nightlatch.Content.Art.Materials;
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Content.Scenes.Sample;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Content.Scenes.Enemy;
 

@@ -4,7 +4,10 @@ using Nightlatch.Content.LevelKit;
 using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Breakables;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Special;
 
 namespace Nightlatch.Content.Scenes.Items;
 

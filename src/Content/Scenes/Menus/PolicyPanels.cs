@@ -1,5 +1,6 @@
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Content.Scenes.Menus;
 

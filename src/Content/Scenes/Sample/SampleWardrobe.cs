@@ -20,7 +20,7 @@ public static class SampleWardrobe
         front.Center = new Vector3(0, 1.05f, 0.38f);
         front.IsTrigger = true;
         WorldObjects.Marker(wardrobe, "Shkaff", "Cabinet ");
-        wardrobe.AddComponent<Game.Objects.Shkaff>().Cam = cam;
+        wardrobe.AddComponent<Game.Objects.Special.Shkaff>().Cam = cam;
         // The doors stand ajar so the hidden player peeks out through the gap.
         wardrobe.Transform.Find("DoorL")!.LocalRotation = MathEx.Euler(0, -12f, 0);
         wardrobe.Transform.Find("DoorR")!.LocalRotation = MathEx.Euler(0, 12f, 0);

@@ -3,6 +3,7 @@ using Nightlatch.Content.LevelKit;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Engine.Rendering.Primitives;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Content.Templates.Objects;
 

@@ -1,6 +1,6 @@
 using Nightlatch.Content.Art.Props;
-using Nightlatch.Game.Objects;
-using Nightlatch.Game.Objects.Diods;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Items.Diods;
 
 namespace Nightlatch.Content.Templates.Objects;
 

@@ -1,7 +1,7 @@
 using Nightlatch.Content.Art.Props;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Special;
 
 namespace Nightlatch.Content.Templates.Objects;
 

@@ -1,8 +1,9 @@
 using Nightlatch.Content.Art.Props;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
-using Nightlatch.Game.Objects.Diods;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Items.Diods;
+using Nightlatch.Game.Objects.Special;
 
 namespace Nightlatch.Content.Templates.Objects;
 

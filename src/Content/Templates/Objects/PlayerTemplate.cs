@@ -1,6 +1,7 @@
 using Nightlatch.Engine.Audio;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Content.Templates.Objects;
 

@@ -1,6 +1,7 @@
 using Nightlatch.Engine.Input;
 using Nightlatch.Engine.UI;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Content.Templates.UI;
 

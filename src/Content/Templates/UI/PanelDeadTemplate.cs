@@ -1,5 +1,6 @@
 using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Content.Templates.UI;
 

@@ -1,6 +1,7 @@
 using Nightlatch.Engine.Input;
-using Nightlatch.Game.Objects;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Objects.Special;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Content.Templates.UI;
 

@@ -1,5 +1,5 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Game.Chapters.Game0;
 

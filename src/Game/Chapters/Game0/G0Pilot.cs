@@ -189,7 +189,7 @@ public sealed class G0Pilot
     }
 
     /// <summary>A closed door within reach straight ahead, by a level ray from the eye.</summary>
-    Nightlatch.Game.Objects.Door? ClosedDoorAhead()
+    Nightlatch.Game.Objects.Doors.Door? ClosedDoorAhead()
     {
         var eye = Eye;
         var body = Player?.Transform;
@@ -198,11 +198,11 @@ public sealed class G0Pilot
         var dir = Flatten(body.Forward);
         var from = new Vector3(eye.Position.X, body.Position.Y + 0.2f, eye.Position.Z);
         if (!Physics.Raycast(from, dir, out var hit, 1.4f, mask)) return null;
-        var door = hit.GameObject.GetComponent<Nightlatch.Game.Objects.Door>();
+        var door = hit.GameObject.GetComponent<Nightlatch.Game.Objects.Doors.Door>();
         return door is not null && !door.Open && !door.Lock ? door : null;
     }
 
-    IEnumerator OpenDoor(Nightlatch.Game.Objects.Door door)
+    IEnumerator OpenDoor(Nightlatch.Game.Objects.Doors.Door door)
     {
         var box = door.GetComponent<BoxCollider>();
         var centre = box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);

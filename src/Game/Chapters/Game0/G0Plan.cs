@@ -1,6 +1,7 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Chapters.Game0.Autoplay;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Game.Chapters.Game0;
 
@@ -123,7 +124,7 @@ public sealed class G0Plan
     IEnumerator TryBarrel(G0Barrel barrel)
     {
         yield return Act(barrel.GameObject);
-        if (barrel.State == 0 && Held == "VentilKran" && VariblesGlobal.infoboxText == Shell.VariblesGlobalText.Text3)
+        if (barrel.State == 0 && Held == "VentilKran" && VariblesGlobal.infoboxText == Texts.VariblesGlobalText.Text3)
             _emptyBarrels.Add(barrel.Name);
     }
 

@@ -1,8 +1,8 @@
 using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
 using Xunit.Abstractions;
+using Nightlatch.Game.Objects.Items;
 
 namespace Nightlatch.Content.Tests.Templates.Objects;
 

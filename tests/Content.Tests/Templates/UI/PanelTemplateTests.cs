@@ -1,6 +1,7 @@
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Content.Tests.Templates.UI;
 

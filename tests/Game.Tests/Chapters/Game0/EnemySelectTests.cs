@@ -1,6 +1,7 @@
-using Nightlatch.Game.Chapters.Game0EnemySelect;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Chapters.Game0.EnemySelect;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
 

@@ -2,6 +2,7 @@ using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
 

@@ -1,7 +1,8 @@
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
 

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
 

@@ -1,6 +1,7 @@
 using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
+using Nightlatch.Game.Chapters.Game0.Autoplay;
 
 namespace Nightlatch.Game.Tests.Chapters.Game0;
 
@@ -88,7 +89,7 @@ public sealed class WalkthroughTests : IDisposable
         var body = GameObject.Find("FPSController")!.Transform.Position;
         var floor = GameObject.Find("PointGoBreakFloor")!.Transform.Position;
         Assert.True(Vector3.Distance(body, floor) < 2f, $"respawned at {body}");
-        Assert.True(GameObject.Find("doorPodval")!.GetComponent<Nightlatch.Game.Objects.Door>()!.Lock);
+        Assert.True(GameObject.Find("doorPodval")!.GetComponent<Nightlatch.Game.Objects.Doors.Door>()!.Lock);
         Assert.NotNull(GameObject.Find("PickLock"));
     }
 }

@@ -1,0 +1,52 @@
+using Nightlatch.Content.LevelKit;
+using Nightlatch.Content.Art.Materials;
+using Nightlatch.Content.Art.Sounds;
+using L = Nightlatch.Content.Scenes.Game0.Game0Layout;
+
+namespace Nightlatch.Content.Scenes.Game0;
+
+/// <summary>
+/// The son's cellar under the kitchen and the workshop: a damp room where the player wakes, under the
+/// broken workshop floor, shut off by the door "doorPodval" from the landing of the stairs up.
+/// </summary>
+public static class Game0Cellar
+{
+    public static void Build(Transform world)
+    {
+        var cellar = Kit.Group("CellarArea", world, Vector3.Zero).Transform;
+        var room = Rooms.Build(cellar, new RoomSpec("Cellar", new Vector3(2.7f, L.Cellar, 5), new Vector3(7.4f, L.Storey, 10), RoomStyle.Cellar)
+        {
+            NoCeiling = true,
+            East = new[] { WallOpening.Door(-2f) },
+        });
+        Rooms.Build(cellar, new RoomSpec("CellarStairwell", new Vector3(7.2f, L.Cellar, 5), new Vector3(1.6f, L.Storey, 10), RoomStyle.Cellar)
+        {
+            NoCeiling = true,
+            NoWest = true,
+        });
+        Openings.DoorFrame("CellarDoorFrame", cellar, L.CellarDoor, -90f);
+        Stairs.Build("StairsDown", cellar, L.StairsDownBase, 0f, 1.2f, -L.Cellar, L.StairsDownRun, 16, MaterialLibrary.Concrete);
+
+        var t = room.Transform;
+        var mattress = Kit.Block("Mattress", t, new Vector3(-1.2f, 0.1f, 2.6f), new Vector3(1.9f, 0.2f, 0.9f), MaterialLibrary.Bedding);
+        mattress.Transform.LocalRotation = MathEx.Euler(0, 8f, 0);
+        Furniture.Shelves("CellarShelf", t, new Vector3(1.3f, 0, 4.75f), 180f, 1.6f, 1.8f, 4);
+        Furniture.Chair("RopeChair", t, new Vector3(-2.6f, 0, -1.4f), 30f);
+        Kit.Block("Rope", t, new Vector3(-2.6f, 0.6f, -1.4f), new Vector3(0.5f, 0.05f, 0.05f), MaterialLibrary.Cloth, solid: false);
+        Props.Crate("CellarCrate1", t, new Vector3(2.9f, 0, -4.3f), 0.7f, 8f);
+        Props.Crate("CellarCrate2", t, new Vector3(2.2f, 0, -4.4f), 0.5f, -25f);
+        Props.Bucket("CellarBucket", t, new Vector3(-3.2f, 0, 4.3f));
+        Kit.Block("Pipe", t, new Vector3(0, 2.6f, 4.8f), new Vector3(7f, 0.12f, 0.12f), MaterialLibrary.Rust, solid: false);
+        Kit.Block("Puddle", t, new Vector3(-0.5f, 0.01f, -2.2f), new Vector3(1.4f, 0.01f, 0.9f), MaterialLibrary.Glass, solid: false);
+        Lamps.Hanging("CellarLamp", t, new Vector3(-0.4f, L.Storey - 0.2f, 1.9f), 0.55f, 2.6f, 10f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
+        Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 1.4f, 6f);
+
+        var drip = Kit.Group("Drip", t, new Vector3(-0.5f, 2.5f, -2.2f));
+        var audio = drip.AddComponent<Engine.Audio.AudioSource>();
+        audio.Clip = SoundLibrary.Get(SoundNames.Heartbeat);
+        audio.Loop = true;
+        audio.Volume = 0.25f;
+        audio.SpatialBlend = 1f;
+        audio.MaxDistance = 8f;
+    }
+}

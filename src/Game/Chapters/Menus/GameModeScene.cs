@@ -1,0 +1,104 @@
+using Nightlatch.Game.Ads;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
+
+namespace Nightlatch.Game.Chapters.Menus;
+
+/// <summary>
+/// The difficulty screen: Classic is marked on every visit; Start offers an interstitial and loads the
+/// chapter recorded in <see cref="VariblesGlobal.LoadScene"/>. Values: Ghost 0, Classic 1, Hard 2, Easy 3.
+/// </summary>
+public sealed class GameModeScene : Behaviour
+{
+    public const int Ghost = 0, Classic = 1, Hard = 2, Easy = 3;
+    static readonly string[] ModeObjects = ["Ghost", "Easy", "Classic", "Hard"];
+
+    public UiTexture? ImgCheck;
+    public UiTexture? ImgUnCheck;
+
+    public override void Start()
+    {
+        VariblesGlobal._Canvas = GameObject.Find("Canvas");
+        SetText("TextMode", VariblesGlobalText.Text20);
+        SetText("TextStartButton", VariblesGlobalText.Text19);
+        SetText("TextGhost", VariblesGlobalText.Text21);
+        SetText("TextEasy", VariblesGlobalText.Text22);
+        SetText("TextClassic", VariblesGlobalText.Text23);
+        SetText("TextHard", VariblesGlobalText.Text24);
+        VariblesGlobal.GameMode = Classic;
+        SelectClassic();
+    }
+
+    public void SelectGhost()
+    {
+        Click();
+        AllUnCheck("Ghost");
+        VariblesGlobal.GameMode = Ghost;
+        Debug.Log(VariblesGlobal.GameMode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void SelectEasy()
+    {
+        Click();
+        AllUnCheck("Easy");
+        VariblesGlobal.GameMode = Easy;
+    }
+
+    public void SelectClassic()
+    {
+        Click();
+        AllUnCheck("Classic");
+        VariblesGlobal.GameMode = Classic;
+    }
+
+    public void SelectHard()
+    {
+        Click();
+        AllUnCheck("Hard");
+        VariblesGlobal.GameMode = Hard;
+    }
+
+    public void StartGame()
+    {
+        Click();
+        // Opened without a chapter chosen, or for a chapter this build lacks: say so rather than
+        // leave the player under a loading panel that never ends.
+        if (!ChapterScenes.Exists(VariblesGlobal.LoadScene))
+        {
+            ChapterScenes.ShowNotReady(VariblesGlobal.LoadScene);
+            return;
+        }
+        StartCoroutine(_LoadScene(VariblesGlobal.LoadScene));
+    }
+
+    void AllUnCheck(string CheckName)
+    {
+        foreach (var name in ModeObjects) SetImage(name, ImgUnCheck);
+        SetImage(CheckName, ImgCheck);
+    }
+
+    IEnumerator _LoadScene(string _name)
+    {
+        Spawn.UnderCanvas(ShellPaths.PanelLoad, VariblesGlobal._Canvas ? VariblesGlobal._Canvas : null);
+        yield return new WaitForSeconds(0.1f);
+        // Without an ad manager in the scene the chapter still loads.
+        ADSBrontevix.Current?._ShowInter();
+        yield return new WaitForSeconds(2f);
+        SceneManager.LoadScene(_name);
+    }
+
+    static void Click() => Spawn.Sound(ShellPaths.SoundClick, 1f);
+
+    static void SetImage(string objectName, UiTexture? texture)
+    {
+        var image = GameObject.Find(objectName)?.GetComponent<Image>();
+        if (image is not null) image.Texture = texture;
+    }
+
+    static void SetText(string objectName, string value)
+    {
+        var text = GameObject.Find(objectName)?.GetComponent<Text>();
+        if (text is not null) text.Value = value;
+    }
+}

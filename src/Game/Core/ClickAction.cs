@@ -1,8 +1,0 @@
-namespace Nightlatch.Game.Core;
-
-/// <summary>The action button: acts on the object in view on the next interaction frame.</summary>
-public sealed class ClickAction : Behaviour
-{
-    /// <summary>Raises the request; bound to the button's press.</summary>
-    public void Click() => VariblesGlobal.IcoPunch = true;
-}

@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The axe; breaks crates.</summary>
-public sealed class axe : CarryItem
-{
-    public override string SelectionName => "Axe";
-    public override ItemPlacement Placement => ItemPlacement.RandomPoint;
-    public override string SpawnTag => "axepoint";
-}

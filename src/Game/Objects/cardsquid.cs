@@ -1,7 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The squid chapter's key card.</summary>
-public sealed class cardsquid : CarryItem
-{
-    public override string SelectionName => "cardsquid";
-}

@@ -1,7 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The crowbar; opens vent grates.</summary>
-public sealed class crowbar : CarryItem
-{
-    public override string SelectionName => "Crowbar";
-}

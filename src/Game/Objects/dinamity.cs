@@ -1,7 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>A stick of dynamite.</summary>
-public sealed class dinamity : CarryItem
-{
-    public override string SelectionName => "Dinamit";
-}

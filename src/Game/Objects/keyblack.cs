@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The black key.</summary>
-public sealed class keyblack : CarryItem
-{
-    public override string SelectionName => "KeyBlack";
-    public override ItemPlacement Placement => ItemPlacement.RandomPoint;
-    public override string SpawnTag => "BlackKeyPoint";
-}

@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The blue key.</summary>
-public sealed class keyblue : CarryItem
-{
-    public override string SelectionName => "KeyBlue";
-    public override ItemPlacement Placement => ItemPlacement.RandomPoint;
-    public override string SpawnTag => "BlueKeyPoint";
-}

@@ -1,8 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The car keys.</summary>
-public sealed class keycar : CarryItem
-{
-    public override string SelectionName => "KeyCar";
-    public override BackPackOffset Offset => BackPackOffset.Full;
-}

@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The red key.</summary>
-public sealed class keyred : CarryItem
-{
-    public override string SelectionName => "KeyRed";
-    public override ItemPlacement Placement => ItemPlacement.RandomPoint;
-    public override string SpawnTag => "RedKeyPoints";
-}

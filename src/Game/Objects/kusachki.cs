@@ -1,7 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The nippers.</summary>
-public sealed class kusachki : CarryItem
-{
-    public override string SelectionName => "Kusachki";
-}

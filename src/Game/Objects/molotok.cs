@@ -1,7 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The hammer; breaks weak brickwork.</summary>
-public sealed class molotok : CarryItem
-{
-    public override string SelectionName => "Molotok";
-}

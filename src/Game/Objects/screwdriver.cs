@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The screwdriver.</summary>
-public sealed class screwdriver : CarryItem
-{
-    public override string SelectionName => "Screwdriver";
-    public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
-    public override string SpawnTag => "SpawnScrewdriver";
-}

@@ -1,9 +1,0 @@
-namespace Nightlatch.Game.Objects;
-
-/// <summary>The wrench; undoes screws.</summary>
-public sealed class wrench : CarryItem
-{
-    public override string SelectionName => "Wrench";
-    public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
-    public override string SpawnTag => "WrenchPoints";
-}

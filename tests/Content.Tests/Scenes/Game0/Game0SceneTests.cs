@@ -1,0 +1,103 @@
+using Nightlatch.Game.Chapters.Game0;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Enemies;
+using Nightlatch.Game.Objects.Doors;
+
+namespace Nightlatch.Content.Tests.Scenes.Game0;
+
+/// <summary>The first chapter's scene: every object its behaviours look for, and the cast the enemy choice keeps.</summary>
+public sealed class Game0SceneTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    EngineContext _ctx = null!;
+    GameLoop _loop = null!;
+
+    void Load(int enemy = 0, int seed = 5)
+    {
+        VariblesGlobal.ResetForTests();
+        VariblesGlobal.GameModeEnemy = enemy;
+        _ctx = EngineContext.Reset(seed);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate("Game0"));
+        _loop = new GameLoop(_ctx);
+    }
+
+    public void Dispose()
+    {
+        // The ad manager is process-wide by its static instance; a chapter scene left behind would
+        // answer for the next test's menus.
+        foreach (var name in new[] { "ADS", "ADSBrontevix" })
+        {
+            if (GameObject.Find(name) is not { } ads) continue;
+            EngineObject.Destroy(ads);
+            _loop.Run(1, Dt);
+        }
+        VariblesGlobal.ResetForTests();
+    }
+
+    [Fact]
+    public void Every_object_found_by_name_is_there_before_the_first_frame()
+    {
+        Load();
+        string[] names =
+        {
+            "Barrel1", "Barrel2", "Barrel3", "Cepp2", "cepp3", "doorRichagi", "Richag1block", "Richag2block", "HideWallG0123",
+            "DoorCode", "doorPodval", "PointGoBreakFloor", "SpawnPlayer", "PointSpawnPodval", "gm_boy", "gm_meat", "ReshetkaKol",
+            "World", "Canvas", "FPSController", "MoveToPlayerHand", "#LOADGAME", "FPSHand1", "FirstPersonCharacter",
+        };
+        foreach (var name in names) Assert.True(GameObject.Find(name) is not null, $"no \"{name}\" in Game0");
+        foreach (var tag in new[] { "DogPoint", "SonPoint", "SonPoint2", "PickLockPoint", "FleshkaPoint", "JerrycanPoint", "ventilmal", "RedKeyPoints" })
+            Assert.NotEmpty(GameObject.FindGameObjectsWithTag(tag));
+    }
+
+    [Fact]
+    public void After_start_one_barrel_holds_petrol_the_puzzles_are_dealt_and_the_pick_lies_in_the_cellar()
+    {
+        Load();
+        _loop.Run(10, Dt);
+
+        Assert.Equal(1, new[] { "Barrel1", "Barrel2", "Barrel3" }.Count(n => GameObject.Find(n)!.GetComponent<G0Barrel>()!.BenzinFull));
+        Assert.InRange(int.Parse(VariblesGlobal.G0_password_nout), 1001, 9998);
+        Assert.Null(GameObject.Find("cepp3"));
+        Assert.Null(GameObject.Find("G0Finish"));
+        var codes = Enumerable.Range(1, 5).Select(i => GameObject.Find("Richag" + i)!.GetComponent<G0CodeRichag>()!.Code).OrderBy(c => c);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, codes);
+        var pick = GameObject.Find("PickLock")!;
+        Assert.True(pick.Transform.Position.Y < -2f);
+        Assert.True(GameObject.Find("doorPodval")!.GetComponent<Door>()!.Lock);
+        Assert.True(GameObject.FindWithTag("Player")!.Transform.Position.Y < -1.5f);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    public void The_enemy_choice_keeps_its_cast(int enemy, bool sonAndDog, bool shotgun)
+    {
+        Load(enemy);
+        _loop.Run(2, Dt);
+
+        Assert.Equal(sonAndDog, GameObject.Find("Son")?.GetComponent<Son>() is not null);
+        Assert.Equal(sonAndDog, GameObject.Find("Dog") is not null);
+        Assert.Equal(sonAndDog, GameObject.Find("G0Promo") is not null);
+        Assert.Equal(shotgun, GameObject.Find("SonSquid") is not null);
+        Assert.NotNull(GameObject.Find("gm_boy")!.GetComponent<Boy>());
+    }
+
+    [Fact]
+    public void The_enemy_choice_screen_is_linked_and_starts_on_the_son()
+    {
+        VariblesGlobal.ResetForTests();
+        VariblesGlobal.GameModeEnemy = 1;
+        _ctx = EngineContext.Reset(3);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate("Game0EnemySelect"));
+        _loop = new GameLoop(_ctx);
+        _loop.Run(3, Dt);
+
+        var c = GameObject.Find("Game0Enemy_Controller")!.GetComponent<Game.Chapters.Game0.EnemySelect.Game0Enemy_Controller>()!;
+        Assert.Equal(0, VariblesGlobal.GameModeEnemy);
+        Assert.Equal("Choose an enemy", c._TextSchoose!.GetComponent<Text>()!.Value);
+        Assert.Equal("Start", c._TextStart!.GetComponent<Text>()!.Value);
+        Assert.True(c._Lock!.ActiveSelf);
+    }
+}
