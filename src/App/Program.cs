@@ -41,7 +41,7 @@ public static class Program
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadSceneImmediate(scene);
         double loadMs = System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
-        if (options.Autoplay is not null && !Autoplay.Attach(scene))
+        if (options.Autoplay is not null && !Autoplay.Attach(ctx.Scenes.Find(scene)))
         {
             Console.Error.WriteLine($"nightlatch: no scripted player for '{scene}'");
             return 2;

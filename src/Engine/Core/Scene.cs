@@ -11,6 +11,12 @@ public abstract class SceneDefinition
 
     /// <summary>Creates the scene's objects; Awake and OnEnable run when it returns.</summary>
     public abstract void Build();
+
+    /// <summary>
+    /// The scripted player that finishes this scene (--autoplay), or null when it has none. Called once,
+    /// right after the scene is built, with a fresh object to put its behaviour on.
+    /// </summary>
+    public virtual Action<GameObject>? ScriptedPlayer => null;
 }
 
 /// <summary>A scene made from a delegate (tests and small fixtures).</summary>

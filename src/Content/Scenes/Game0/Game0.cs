@@ -1,6 +1,7 @@
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Game0;
+using Nightlatch.Game.Chapters.Game0.Autoplay;
 using Nightlatch.Game.Core;
 using Nightlatch.Content.Scenes.Menus;
 using L = Nightlatch.Content.Scenes.Game0.Game0Layout;
@@ -16,6 +17,7 @@ public sealed class Game0 : SceneDefinition
 {
     public override string Name => "Game0";
     public override string Description => "chapter 0: the house, its cellar, the yard and the shed with the engine";
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<G0Autoplay>().Trace = VariblesGlobal._DEBUG;
 
     public override void Build()
     {
