@@ -6,8 +6,11 @@ namespace Nightlatch.Engine.Services;
 
 /// <summary>
 /// A small store kept in one JSON file: read once when made, written whole and atomically.
-/// A file that cannot be read or understood gives an empty store and is kept aside as FILE.bad;
-/// a write that fails is logged, the values stay in memory and the next write carries them all.
+/// A value the store cannot use costs only that value: it is dropped and logged, the rest loads, and the
+/// original file is copied aside (FILE.bad, FILE.bad.1, ...) before it is ever written over. A file that
+/// is not JSON text at all gives an empty store and is moved aside whole. When a file cannot be kept
+/// aside, the store never writes over it: its values stay in memory and the log says so.
+/// A write that fails is logged, the values stay in memory and the next write carries them all.
 /// With no path the store lives in memory only (a bare engine context in tests).
 /// </summary>
 public abstract class JsonFileStore
@@ -15,7 +18,11 @@ public abstract class JsonFileStore
     // Far beyond anything the game writes; a bigger file is not ours.
     const long MaxFileBytes = 4 * 1024 * 1024;
 
+    // Log lines for dropped values are capped so a huge hostile file cannot flood the log.
+    const int MaxDropLines = 10;
+
     bool _failing;
+    bool _heldLogged;
 
     protected JsonFileStore(string? path, string what)
     {
@@ -35,7 +42,14 @@ public abstract class JsonFileStore
     /// <summary>True when the last write failed; the values are still held in memory.</summary>
     public bool LastWriteFailed => _failing;
 
-    protected abstract void ReadFrom(JsonElement root);
+    /// <summary>
+    /// True when the file on disk held something unusable that could not be kept aside: the store then
+    /// never writes over it, so nothing of the player's is lost, and keeps its values in memory.
+    /// </summary>
+    public bool HoldsFile { get; private set; }
+
+    /// <summary>Reads the values it can use; structural faults throw <see cref="FormatException"/>, single bad values go to <paramref name="dropped"/>.</summary>
+    protected abstract void ReadFrom(JsonElement root, List<string> dropped);
     protected abstract void WriteTo(Utf8JsonWriter writer);
     protected abstract void ClearValues();
 
@@ -51,9 +65,11 @@ public abstract class JsonFileStore
             if (info.Length > MaxFileBytes) problem = $"it is {info.Length} bytes, too big to be ours";
             else
             {
-                var bytes = File.ReadAllBytes(FilePath);
-                using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-                ReadFrom(doc.RootElement);
+                string text = StoreText.Decode(File.ReadAllBytes(FilePath));
+                using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+                var dropped = new List<string>();
+                ReadFrom(doc.RootElement, dropped);
+                if (dropped.Count > 0) KeepOriginalOfPartialLoad(dropped);
                 return;
             }
         }
@@ -64,15 +80,33 @@ public abstract class JsonFileStore
         catch (UnauthorizedAccessException e) { problem = "it cannot be read: " + e.Message; }
 
         ClearValues();
-        string bad = FilePath + ".bad";
         try
         {
-            File.Move(FilePath, bad, overwrite: true);
-            Debug.LogWarning($"{What}: {FilePath} is unusable ({problem}); kept it as {bad} and started from defaults");
+            string aside = AsideFiles.KeepAside(FilePath, copy: false);
+            Debug.LogWarning($"{What}: {FilePath} is unusable ({problem}); kept it as {aside} and started from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"{What}: {FilePath} is unusable ({problem}) and could not be kept aside ({e.Message}); started from defaults");
+            HoldsFile = true;
+            Debug.LogWarning($"{What}: {FilePath} is unusable ({problem}) and could not be kept aside ({e.Message}); started from defaults and will not write over it");
+        }
+    }
+
+    void KeepOriginalOfPartialLoad(List<string> dropped)
+    {
+        foreach (string d in dropped.Take(MaxDropLines)) Debug.LogWarning($"{What}: dropped {d}");
+        if (dropped.Count > MaxDropLines) Debug.LogWarning($"{What}: dropped {dropped.Count - MaxDropLines} more values");
+        try
+        {
+            string aside = AsideFiles.KeepAside(FilePath!, copy: true);
+            // The next write leaves only the sound values in the live file; the original stays aside.
+            IsDirty = true;
+            Debug.LogWarning($"{What}: loaded the other values of {FilePath}; kept the original as {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HoldsFile = true;
+            Debug.LogWarning($"{What}: loaded the other values of {FilePath}, but could not keep the original aside ({e.Message}); will not write over it and keeps changes in memory");
         }
     }
 
@@ -84,6 +118,12 @@ public abstract class JsonFileStore
         {
             IsDirty = false;
             return true;
+        }
+        if (HoldsFile)
+        {
+            if (!_heldLogged) Debug.LogWarning($"{What}: not writing {FilePath}, which holds values that could not be kept aside; changes stay in memory");
+            _heldLogged = true;
+            return false;
         }
         try
         {
@@ -113,6 +153,16 @@ public abstract class JsonFileStore
     protected static void RequireObject(JsonElement e, string where)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"{where} is {e.ValueKind}, not an object");
+    }
+
+    /// <summary>A key as it goes into a log line: cut when long, control characters shown as '?'.</summary>
+    protected static string Shown(string key)
+    {
+        var cut = key.Length > 60 ? key[..60] + "…" : key;
+        return string.Create(cut.Length, cut, (span, k) =>
+        {
+            for (int i = 0; i < k.Length; i++) span[i] = char.IsControl(k[i]) ? '?' : k[i];
+        });
     }
 
     protected static bool ValidKey(string? key, string what)

@@ -42,14 +42,15 @@ public sealed class SaveFileStore : JsonFileStore
 
     protected override void ClearValues() => _ints.Clear();
 
-    protected override void ReadFrom(JsonElement root)
+    protected override void ReadFrom(JsonElement root, List<string> dropped)
     {
         RequireObject(root, "the file");
         foreach (var p in root.EnumerateObject())
         {
-            if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int i))
-                throw new FormatException($"'{p.Name}' is not a whole number");
-            _ints[p.Name] = i;
+            if (p.Name.Length == 0) dropped.Add("a value with an empty key");
+            else if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int i))
+                dropped.Add($"'{Shown(p.Name)}' (not a whole number in range)");
+            else _ints[p.Name] = i;
         }
     }
 

@@ -81,47 +81,61 @@ public sealed class SettingsStore : JsonFileStore
         _strings.Clear();
     }
 
-    protected override void ReadFrom(JsonElement root)
+    protected override void ReadFrom(JsonElement root, List<string> dropped)
     {
         RequireObject(root, "the file");
         foreach (var section in root.EnumerateObject())
         {
-            switch (section.Name)
+            if (section.Name is not ("ints" or "floats" or "strings"))
             {
-                case "ints":
-                    RequireObject(section.Value, "\"ints\"");
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int i))
-                            throw new FormatException($"int '{p.Name}' is not a whole number");
-                        Forget(p.Name);
-                        _ints[p.Name] = i;
-                    }
-                    break;
-                case "floats":
-                    RequireObject(section.Value, "\"floats\"");
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetSingle(out float f) || !float.IsFinite(f))
-                            throw new FormatException($"float '{p.Name}' is not a number");
-                        Forget(p.Name);
-                        _floats[p.Name] = f;
-                    }
-                    break;
-                case "strings":
-                    RequireObject(section.Value, "\"strings\"");
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.String)
-                            throw new FormatException($"string '{p.Name}' is not a string");
-                        Forget(p.Name);
-                        _strings[p.Name] = p.Value.GetString() ?? "";
-                    }
-                    break;
-                default:
-                    throw new FormatException($"unknown section \"{section.Name}\"");
+                dropped.Add($"the unknown section \"{Shown(section.Name)}\"");
+                continue;
+            }
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                dropped.Add($"the section \"{section.Name}\", which is {section.Value.ValueKind}, not an object");
+                continue;
+            }
+            foreach (var p in section.Value.EnumerateObject())
+            {
+                if (p.Name.Length == 0)
+                {
+                    dropped.Add($"a value with an empty key in \"{section.Name}\"");
+                    continue;
+                }
+                string? fault = section.Name switch
+                {
+                    "ints" => ReadInt(p),
+                    "floats" => ReadFloat(p),
+                    _ => ReadString(p),
+                };
+                if (fault is not null) dropped.Add($"{section.Name[..^1]} '{Shown(p.Name)}' ({fault})");
             }
         }
+    }
+
+    string? ReadInt(JsonProperty p)
+    {
+        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int i)) return "not a whole number in range";
+        Forget(p.Name);
+        _ints[p.Name] = i;
+        return null;
+    }
+
+    string? ReadFloat(JsonProperty p)
+    {
+        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetSingle(out float f) || !float.IsFinite(f)) return "not a number in range";
+        Forget(p.Name);
+        _floats[p.Name] = f;
+        return null;
+    }
+
+    string? ReadString(JsonProperty p)
+    {
+        if (p.Value.ValueKind != JsonValueKind.String) return "not a string";
+        Forget(p.Name);
+        _strings[p.Name] = p.Value.GetString() ?? "";
+        return null;
     }
 
     protected override void WriteTo(Utf8JsonWriter w)

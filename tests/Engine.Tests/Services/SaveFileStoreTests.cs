@@ -29,9 +29,8 @@ public class SaveFileStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"_Save_Enemy1\": \"1\"}")]
-    [InlineData("{\"_Save_Enemy1\": {}}")]
     [InlineData("null")]
+    [InlineData("[1]")]
     [InlineData("{\"_Save_Enemy1\": 1")]
     public void A_corrupt_save_gives_defaults_is_kept_as_bad_and_logged(string content)
     {
@@ -40,6 +39,22 @@ public class SaveFileStoreTests : IDisposable
         Assert.Equal(0, s.GetInt("_Save_Enemy1"));
         Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
         Assert.True(_log.Has("unusable"));
+    }
+
+    [Theory]
+    [InlineData("{\"_Save_Enemy1\": 1, \"Other\": \"1\"}")]
+    [InlineData("{\"_Save_Enemy1\": 1, \"Other\": {}}")]
+    [InlineData("{\"_Save_Enemy1\": 1, \"Other\": 99999999999999999999}")]
+    public void One_bad_fact_costs_only_that_fact(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        var s = new SaveFileStore(FilePath);
+        Assert.Equal(1, s.GetInt("_Save_Enemy1"));
+        Assert.False(s.HasKey("Other"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+        Assert.True(_log.Has("'Other'"), string.Join("\n", _log.Lines));
+        s.SetInt("_Save_Enemy2", 1);
+        Assert.Equal(1, new SaveFileStore(FilePath).GetInt("_Save_Enemy1"));
     }
 
     [Fact]

@@ -80,15 +80,9 @@ public class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"AdmobNPA\": \"zero\"}}")]
-    [InlineData("{\"ints\": {\"AdmobNPA\": 1.5}}")]
-    [InlineData("{\"ints\": {\"AdmobNPA\": 99999999999}}")]
-    [InlineData("{\"floats\": {\"v\": true}}")]
-    [InlineData("{\"strings\": {\"s\": 4}}")]
-    [InlineData("{\"ints\": []}")]
-    [InlineData("{\"other\": {}}")]
+    [InlineData("null")]
     [InlineData("\u0000\u0001binary")]
-    public void A_corrupt_file_gives_defaults_is_kept_as_bad_and_logged(string content)
+    public void A_file_that_is_not_a_json_object_gives_defaults_is_moved_aside_whole_and_logged(string content)
     {
         File.WriteAllText(FilePath, content);
 
@@ -104,6 +98,97 @@ public class SettingsStoreTests : IDisposable
         s.SetInt("AdmobNPA", 0);
         Assert.True(s.Save());
         Assert.Equal(0, new SettingsStore(FilePath).GetInt("AdmobNPA", -1));
+    }
+
+    // Each file holds one unusable value or section beside sound ones: only the unusable part is lost.
+    [Theory]
+    [InlineData("{\"ints\": {\"graphics\": 99999999999999999999, \"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\"}}", "graphics")]
+    [InlineData("{\"ints\": {\"AdmobNPA\": \"zero\", \"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\"}}", "AdmobNPA")]
+    [InlineData("{\"ints\": {\"AdmobNPA\": 1.5, \"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\"}}", "AdmobNPA")]
+    [InlineData("{\"ints\": {\"ConsentAnswer\": 1}, \"floats\": {\"v\": true}, \"strings\": {\"ads.fill\": \"0.5\"}}", "v")]
+    [InlineData("{\"ints\": {\"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\", \"s\": 4}}", "s")]
+    [InlineData("{\"floats\": [], \"ints\": {\"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\"}}", "floats")]
+    [InlineData("{\"other\": {\"x\": 1}, \"ints\": {\"ConsentAnswer\": 1}, \"strings\": {\"ads.fill\": \"0.5\"}}", "other")]
+    public void One_bad_value_costs_only_that_value_and_the_original_is_kept_aside(string content, string badKey)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var s = new SettingsStore(FilePath);
+
+        Assert.Equal(1, s.GetInt("ConsentAnswer"));
+        Assert.Equal("0.5", s.GetString("ads.fill"));
+        Assert.False(s.HasKey(badKey));
+        Assert.True(_log.Has($"dropped"), string.Join("\n", _log.Lines));
+        Assert.True(_log.Has(badKey), string.Join("\n", _log.Lines));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+
+        // The live file keeps the sound values; the original stays aside untouched.
+        Assert.True(s.Save());
+        var again = new SettingsStore(FilePath);
+        Assert.Equal(1, again.GetInt("ConsentAnswer"));
+        Assert.Equal("0.5", again.GetString("ads.fill"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+    }
+
+    public static TheoryData<string, byte[]> MarkedFiles()
+    {
+        const string json = "{\"ints\": {\"ConsentAnswer\": 2}, \"strings\": {\"name\": \"Ночь\"}}";
+        var data = new TheoryData<string, byte[]>();
+        foreach (var e in new System.Text.Encoding[] { new System.Text.UTF8Encoding(true), new System.Text.UnicodeEncoding(false, true), new System.Text.UnicodeEncoding(true, true), new System.Text.UTF32Encoding(false, true) })
+            data.Add(e.WebName, e.GetPreamble().Concat(e.GetBytes(json)).ToArray());
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(MarkedFiles))]
+    public void A_file_with_a_byte_order_mark_loads(string encoding, byte[] bytes)
+    {
+        File.WriteAllBytes(FilePath, bytes);
+        var s = new SettingsStore(FilePath);
+        Assert.True(s.GetInt("ConsentAnswer") == 2, encoding);
+        Assert.Equal("Ночь", s.GetString("name"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Bad_files_in_a_row_are_all_kept_and_the_oldest_makes_room_once_the_slots_are_full()
+    {
+        var seen = new List<string>();
+        for (int i = 0; i < AsideFiles.Keep + 2; i++)
+        {
+            string content = $"not json {i}";
+            File.WriteAllText(FilePath, content);
+            _ = new SettingsStore(FilePath);
+            seen.Add(content);
+            // Distinct times, so "oldest" is well defined on coarse file systems.
+            foreach (string slot in AsideFiles.Slots(FilePath))
+                if (File.Exists(slot)) File.SetLastWriteTimeUtc(slot, File.GetLastWriteTimeUtc(slot).AddSeconds(-1));
+        }
+
+        var kept = AsideFiles.Slots(FilePath).Where(File.Exists).Select(File.ReadAllText).OrderBy(x => x).ToList();
+        Assert.Equal(seen.TakeLast(AsideFiles.Keep).OrderBy(x => x), kept);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_kept_aside_is_never_written_over()
+    {
+        // Every slot taken by a folder that cannot be removed: the file has nowhere to go.
+        foreach (string slot in AsideFiles.Slots(FilePath))
+        {
+            Directory.CreateDirectory(slot);
+            File.WriteAllText(Path.Combine(slot, "x"), "");
+        }
+        const string content = "{\"ints\": {\"ConsentAnswer\": 1, \"graphics\": \"high\"}}";
+        File.WriteAllText(FilePath, content);
+
+        var s = new SettingsStore(FilePath);
+        Assert.Equal(1, s.GetInt("ConsentAnswer"));
+        Assert.True(s.HoldsFile);
+        s.SetInt("ConsentAnswer", 2);
+        Assert.False(s.Save());
+        Assert.Equal(2, s.GetInt("ConsentAnswer"));
+        Assert.Equal(content, File.ReadAllText(FilePath));
+        Assert.True(_log.Has("will not write over it"), string.Join("\n", _log.Lines));
     }
 
     [Fact]
