@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Nightlatch.Engine.Diagnostics;
 
-/// <summary>Collects millisecond samples by name and prints "bench NAME median=X p99=Y".</summary>
+/// <summary>
+/// Collects millisecond samples by name and prints "bench NAME median=X p99=Y". Memory stays bounded
+/// however long the run: each name keeps a <see cref="QuantileSketch"/>, not every figure.
+/// </summary>
 public sealed class BenchRecorder
 {
-    readonly Dictionary<string, List<double>> _samples = new(StringComparer.Ordinal);
+    readonly Dictionary<string, QuantileSketch> _samples = new(StringComparer.Ordinal);
     readonly List<string> _order = new();
     readonly List<string> _extraLines = new();
 
@@ -13,7 +16,7 @@ public sealed class BenchRecorder
     {
         if (!_samples.TryGetValue(name, out var list))
         {
-            list = new List<double>();
+            list = new QuantileSketch();
             _samples[name] = list;
             _order.Add(name);
         }
@@ -27,11 +30,11 @@ public sealed class BenchRecorder
 
     public double Percentile(string name, double p)
     {
-        if (!_samples.TryGetValue(name, out var list) || list.Count == 0) return 0;
-        var sorted = list.OrderBy(x => x).ToArray();
-        int idx = (int)Math.Ceiling(p * sorted.Length) - 1;
-        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
+        return _samples.TryGetValue(name, out var sketch) ? sketch.Percentile(p) : 0;
     }
+
+    /// <summary>Figures held one by one for the name (bounded however many were added).</summary>
+    public int Retained(string name) => _samples.TryGetValue(name, out var sketch) ? sketch.Retained : 0;
 
     public IEnumerable<string> Lines()
     {
