@@ -69,7 +69,7 @@ public sealed class AppServices : IDisposable
         if (o.LogFile is not null)
         {
             log = LogFile.Open(o.LogFile, "nightlatch " + AppVersion, out var error);
-            if (log is null) Debug.LogWarning($"cannot write the log to '{o.LogFile}' ({error}); logging to standard error");
+            if (log is null) Debug.LogWarning($"cannot write the log to '{LogText.Shown(o.LogFile)}' ({error}); logging to standard error");
         }
 
         var app = new ApplicationService

@@ -91,7 +91,10 @@ options that take a value also accept --name=value";
                 case "--difficulty": { var d = DifficultyValue(Next()); if (d is null) return Fail(a, "ghost, easy, classic or hard", out error); o.Difficulty = d; break; }
                 case "--lang": if ((o.Lang = Word(Next())) is null) return Fail(a, "a language name", out error); break;
                 case "--profile": if ((o.Profile = Word(Next())) is null) return Fail(a, "a folder", out error); break;
-                case "--screenshot": if ((o.Screenshot = Word(Next())) is null) return Fail(a, "a file name", out error); break;
+                case "--screenshot":
+                    if ((o.Screenshot = Word(Next())) is null) return Fail(a, "a file name", out error);
+                    if (ScreenshotFile.Problem(o.Screenshot) is { } shot) { error = "--screenshot: " + shot; return null; }
+                    break;
                 case "--log": if ((o.LogFile = Word(Next())) is null) return Fail(a, "a file name", out error); break;
                 case "--frames": { var n = Int(Next(), 1); if (n is null) return Fail(a, "a whole number of 1 or more", out error); o.Frames = n; break; }
                 case "--seed": { var n = Int(Next(), int.MinValue); if (n is null) return Fail(a, "a whole number", out error); o.Seed = n; break; }
@@ -99,7 +102,7 @@ options that take a value also accept --name=value";
                 case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; break; }
                 case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }
                 default:
-                    error = $"unknown argument '{a}'";
+                    error = $"unknown argument '{LogText.Shown(a)}'";
                     return null;
             }
         }

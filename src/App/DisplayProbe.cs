@@ -28,6 +28,49 @@ internal static partial class DisplayProbe
         }
     }
 
+    /// <summary>
+    /// The window size to ask for: the one wanted, or the display's own size where the wanted one is larger
+    /// (with a line saying so), since the X server refuses windows beyond what it can hold.
+    /// </summary>
+    public static (int Width, int Height) FitToScreen(int width, int height)
+    {
+        if (ScreenSize() is not var (sw, sh) || (width <= sw && height <= sh)) return (width, height);
+        int w = Math.Min(width, sw), h = Math.Min(height, sh);
+        Console.Error.WriteLine($"nightlatch: a {width}x{height} window does not fit the {sw}x{sh} display; opening {w}x{h}");
+        return (w, h);
+    }
+
+    static (int, int)? ScreenSize()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        try
+        {
+            var handle = XOpenDisplay(IntPtr.Zero);
+            if (handle == IntPtr.Zero) return null;
+            try
+            {
+                int screen = XDefaultScreen(handle);
+                int w = XDisplayWidth(handle, screen), h = XDisplayHeight(handle, screen);
+                return w > 0 && h > 0 ? (w, h) : null;
+            }
+            finally { XCloseDisplay(handle); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
+
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 

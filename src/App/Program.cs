@@ -26,6 +26,11 @@ public static class Program
 
     public static int Run(Options options)
     {
+        if (options.Headless && options.Screenshot is not null)
+        {
+            Console.Error.WriteLine("nightlatch: --screenshot needs a window: a --headless run draws no picture");
+            return 2;
+        }
         var ctx = EngineContext.Reset(options.Seed);
         using var services = AppServices.Start(options, ctx);
         Nightlatch.Game.Core.VariblesGlobal._DEBUG = options.Debug;
@@ -34,7 +39,7 @@ public static class Program
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
         if (!ctx.Scenes.Contains(scene))
         {
-            Console.Error.WriteLine($"nightlatch: no scene '{scene}'");
+            Console.Error.WriteLine($"nightlatch: no scene '{LogText.Shown(scene)}'");
             foreach (var line in SceneList.Lines(ctx.Scenes)) Console.Error.WriteLine(line);
             return 2;
         }
@@ -43,7 +48,7 @@ public static class Program
         double loadMs = System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
         if (options.Autoplay is not null && !Autoplay.Attach(ctx.Scenes.Find(scene)))
         {
-            Console.Error.WriteLine($"nightlatch: no scripted player for '{scene}'");
+            Console.Error.WriteLine($"nightlatch: no scripted player for '{LogText.Shown(scene)}'");
             return 2;
         }
         var loop = new GameLoop(ctx);

@@ -27,7 +27,8 @@ public static class WindowRunner
         if (bench is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Width, o.Height, "Nightlatch");
+        var (width, height) = DisplayProbe.FitToScreen(o.Width, o.Height);
+        Raylib.InitWindow(width, height, "Nightlatch");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("nightlatch: no window could be opened (is a display available?); try --headless");
@@ -37,11 +38,12 @@ public static class WindowRunner
         UiRenderer.Install(loop.Context); // the window's devices and glyph widths; the canvases draw as an overlay
         // 3D text draws from the same glyph atlases as the UI, so signs show every script.
         if (UiRenderer.AtlasesOf(loop.Context) is { } atlases) loop.Context.SetService<IWorldFontSource>(new AtlasWorldFont(atlases));
-        var windowed = (o.Width, o.Height);
+        var windowed = (width, height);
         if (o.Fullscreen) ToggleFullscreen(ref windowed);
 
         var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
         int frames = 0;
+        int code = 0;
         int graphicsRaw = int.MinValue;
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -64,7 +66,7 @@ public static class WindowRunner
                 renderer.Render(loop.Context);
                 WorldRenderer.DrawOverlays(loop.Context);
                 bool lastFrame = o.Frames is int n && frames + 1 >= n;
-                if (lastFrame && o.Screenshot is not null) Screenshot(o.Screenshot);
+                if (lastFrame && o.Screenshot is not null && !Screenshot(o.Screenshot)) code = 1;
                 Raylib.EndDrawing();
                 DebugLines.Clear();
                 long f1 = Stopwatch.GetTimestamp();
@@ -89,7 +91,7 @@ public static class WindowRunner
             UiRenderer.Unload(loop.Context);
             Raylib.CloseWindow();
         }
-        return 0;
+        return code;
     }
 
     /// <summary>Follows the "graphics" setting (0 low, 1 normal, 2 high), so a menu change shows at once.</summary>
@@ -120,23 +122,24 @@ public static class WindowRunner
         }
     }
 
-    /// <summary>Writes the frame drawn so far as a PNG at the given path (made absolute; folders created).</summary>
-    static void Screenshot(string file)
+    /// <summary>Writes the frame drawn so far as a PNG at the given path (made absolute; folders created); false when it could not.</summary>
+    static bool Screenshot(string file)
     {
         try
         {
             string path = Path.GetFullPath(file);
-            if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) path += ".png";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(img, path);
             Raylib.UnloadImage(img);
-            if (!ok) Debug.LogError($"screenshot: could not write '{path}'");
+            if (!ok) Console.Error.WriteLine($"nightlatch: could not write the screenshot '{LogText.Shown(path)}'");
+            return ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"screenshot: could not write '{file}': {e.Message}");
+            Console.Error.WriteLine($"nightlatch: could not write the screenshot '{LogText.Shown(file)}': {e.Message}");
+            return false;
         }
     }
 }

@@ -38,6 +38,37 @@ public class CommandLineTests
         Assert.Equal("", console.Out);
     }
 
+    [Theory]
+    [InlineData("--screenshot shot", "does not end in .png")]
+    [InlineData("--screenshot shot.jpg", "does not end in .png")]
+    [InlineData("--screenshot /tmp/", "is a folder")]
+    [InlineData("--screenshot .", "is a folder")]
+    public void A_screenshot_name_that_is_not_a_png_file_is_refused_not_renamed(string line, string why)
+    {
+        using var console = new ConsoleCapture();
+        Assert.Equal(2, Program.Main(line.Split(' ')));
+        Assert.Contains(why, console.Err);
+    }
+
+    [Fact]
+    public void A_headless_screenshot_is_refused_before_the_run()
+    {
+        using var console = new ConsoleCapture();
+        Assert.Equal(2, Program.Main(new[] { "--headless", "--scene", "SampleScene", "--screenshot", "x.png" }));
+        Assert.Contains("a --headless run draws no picture", console.Err);
+        Assert.DoesNotContain("scene=", console.Out);
+    }
+
+    [Fact]
+    public void A_very_long_argument_is_cut_in_the_message()
+    {
+        using var console = new ConsoleCapture();
+        string longName = "--" + new string('x', 100_000);
+        Assert.Equal(2, Program.Main(new[] { longName }));
+        Assert.Contains("more characters", console.Err);
+        Assert.True(console.Err.Length < 4000, $"the message is {console.Err.Length} characters long");
+    }
+
     [Fact]
     public void Help_prints_the_usage_and_exits_0()
     {

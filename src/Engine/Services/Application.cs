@@ -81,10 +81,5 @@ public static class Application
         return true;
     }
 
-    static string Printable(string? s)
-    {
-        if (s is null) return "";
-        var t = new string(s.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());
-        return s.Length > 200 ? t + "..." : t;
-    }
+    static string Printable(string? s) => LogText.Shown(s, 200);
 }

@@ -155,15 +155,7 @@ public abstract class JsonFileStore
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"{where} is {e.ValueKind}, not an object");
     }
 
-    /// <summary>A key as it goes into a log line: cut when long, control characters shown as '?'.</summary>
-    protected static string Shown(string key)
-    {
-        var cut = key.Length > 60 ? key[..60] + "…" : key;
-        return string.Create(cut.Length, cut, (span, k) =>
-        {
-            for (int i = 0; i < k.Length; i++) span[i] = char.IsControl(k[i]) ? '?' : k[i];
-        });
-    }
+    protected static string Shown(string key) => LogText.Shown(key);
 
     protected static bool ValidKey(string? key, string what)
     {

@@ -75,7 +75,7 @@ public static class LocaleLanguage
             if (string.Equals(lang.ToString(), n, StringComparison.OrdinalIgnoreCase)) return lang;
         var fromLocale = FromLocale(n);
         if (fromLocale != SystemLanguage.Unknown && n.Length > 0) return fromLocale;
-        Debug.LogWarning($"unknown language '{name}'; using English");
+        Debug.LogWarning($"unknown language '{LogText.Shown(name)}'; using English");
         return SystemLanguage.English;
     }
 }

@@ -66,7 +66,7 @@ public sealed class AdSimSettings
         foreach (var entry in commandLine ?? Array.Empty<string>())
         {
             int colon = entry.IndexOf(':');
-            if (colon <= 0) { Debug.LogWarning($"ads: ignored '{entry}'"); continue; }
+            if (colon <= 0) { Debug.LogWarning($"ads: ignored '{LogText.Shown(entry)}'"); continue; }
             s.Apply(entry[..colon], entry[(colon + 1)..]);
         }
         return s;
@@ -78,7 +78,7 @@ public sealed class AdSimSettings
         foreach (var raw in list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = raw.IndexOf('=');
-            if (eq <= 0) { Debug.LogWarning($"{group}: '{raw}' is not key=value; ignored"); continue; }
+            if (eq <= 0) { Debug.LogWarning($"{group}: '{LogText.Shown(raw)}' is not key=value; ignored"); continue; }
             Set(group, raw[..eq].Trim().ToLowerInvariant(), raw[(eq + 1)..].Trim());
         }
     }
@@ -101,7 +101,7 @@ public sealed class AdSimSettings
         var known = group == "ads" ? AdsKeys : group == "consent" ? ConsentKeys : Array.Empty<string>();
         if (!known.Contains(key))
         {
-            Debug.LogWarning($"{group}: unknown setting '{key}'");
+            Debug.LogWarning($"{group}: unknown setting '{LogText.Shown(key)}'");
             return false;
         }
         bool ok = (group, key) switch
@@ -125,7 +125,7 @@ public sealed class AdSimSettings
             ("consent", "latency") => Seconds(value, v => ConsentLatency = v),
             _ => false,
         };
-        if (!ok) Debug.LogWarning($"{group}: '{key}={value}' is not understood; kept the default");
+        if (!ok) Debug.LogWarning($"{group}: '{LogText.Shown(key + "=" + value)}' is not understood; kept the default");
         return ok;
     }
 
