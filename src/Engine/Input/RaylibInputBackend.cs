@@ -6,8 +6,12 @@ using RM = Raylib_cs.MouseButton;
 
 namespace Nightlatch.Engine.Input;
 
-/// <summary>Reads keyboard, mouse and the first gamepad from the raylib window.</summary>
-public sealed class RaylibInputBackend : IInputBackend
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad from the raylib window. A key or mouse button pressed and
+/// released between two frames still counts as down for the frame that follows, so the game sees the press
+/// (and the release a frame later) instead of losing it.
+/// </summary>
+public sealed class RaylibInputBackend : IInputBackend, IDisposable
 {
     static readonly (Key key, RK rl)[] Keys =
     [
@@ -33,6 +37,10 @@ public sealed class RaylibInputBackend : IInputBackend
 
     const int Pad = 0;
 
+    static readonly Dictionary<int, Key> KeyOfRaylib = Keys.ToDictionary(k => (int)k.rl, k => k.key);
+
+    readonly X11ClickReader? _clicks = X11ClickReader.TryOpen();
+
     public void Poll(InputState s)
     {
         int h = RL.GetScreenHeight();
@@ -43,7 +51,11 @@ public sealed class RaylibInputBackend : IInputBackend
         Set(s.MouseButtons, MouseButton.Left, RL.IsMouseButtonDown(RM.Left));
         Set(s.MouseButtons, MouseButton.Right, RL.IsMouseButtonDown(RM.Right));
         Set(s.MouseButtons, MouseButton.Middle, RL.IsMouseButtonDown(RM.Middle));
+        AddQuickClicks(s, m);
         foreach (var (key, rl) in Keys) s.SetKey(key, RL.IsKeyDown(rl));
+        // The window library queues every key press of the frame, even one already released.
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (KeyOfRaylib.TryGetValue(k, out var quick)) s.Keys.Add(quick);
 
         if (!RL.IsGamepadAvailable(Pad))
         {
@@ -64,6 +76,20 @@ public sealed class RaylibInputBackend : IInputBackend
         if (rt > 0.5f) s.SetButton(GamepadButton.RightTrigger, true);
         if (lt > 0.5f) s.SetButton(GamepadButton.LeftTrigger, true);
     }
+
+    void AddQuickClicks(InputState s, System.Numerics.Vector2 mouse)
+    {
+        if (_clicks is null) return;
+        int pressed = _clicks.TakePresses();
+        // Raw presses come from the whole desktop: only those made on our focused window count.
+        if (pressed == 0 || !RL.IsWindowFocused()) return;
+        if (mouse.X < 0 || mouse.Y < 0 || mouse.X > RL.GetScreenWidth() || mouse.Y > RL.GetScreenHeight()) return;
+        if ((pressed & 1) != 0) s.MouseButtons.Add(MouseButton.Left);
+        if ((pressed & 2) != 0) s.MouseButtons.Add(MouseButton.Middle);
+        if ((pressed & 4) != 0) s.MouseButtons.Add(MouseButton.Right);
+    }
+
+    public void Dispose() => _clicks?.Dispose();
 
     public void ApplyPointerLock(bool locked)
     {

@@ -175,6 +175,8 @@ public static class UiRenderer
         var lib = ctx.Service<FontLibrary>();
         lib.Measurer = EstimatedTextMeasurer.Instance;
         cache.Installed = false;
-        ctx.System<InputSystem>().Backend = null;
+        var input = ctx.System<InputSystem>();
+        (input.Backend as IDisposable)?.Dispose();
+        input.Backend = null;
     }
 }
