@@ -51,10 +51,12 @@ public static class Program
             Console.Error.WriteLine($"nightlatch: no scripted player for '{LogText.Shown(scene)}'");
             return 2;
         }
+        using var watch = options.Autoplay is not null ? new AutoplayWatch(ctx) : null;
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
         bench?.Add("scene_load", loadMs);
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
+        watch?.RunEnded();
         if (bench is not null)
         {
             foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);

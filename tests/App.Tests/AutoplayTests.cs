@@ -25,4 +25,30 @@ public class AutoplayTests
         Assert.Equal(2, Program.Main(new[] { "--headless", "--frames", "1", "--autoplay", "Main", "--profile", Profile() }));
         Assert.Contains("no scripted player for 'Main'", console.Err);
     }
+
+    [Fact]
+    public void A_run_that_ends_without_a_win_says_why()
+    {
+        using var console = new ConsoleCapture();
+        Assert.Equal(1, Program.Main(new[] { "--headless", "--frames", "30", "--autoplay", "Game0", "--profile", Profile() }));
+        Assert.Matches("the scripted player cannot win: no win within [0-9]+ s of game time", console.Err);
+    }
+
+    [Theory]
+    [InlineData(0, "the lives ran out")]
+    [InlineData(3, "the game left the chapter")]
+    public void Going_back_to_the_main_menu_ends_the_run_at_once_with_the_reason(int lives, string why)
+    {
+        var ctx = EngineContext.Reset(1);
+        Nightlatch.Content.ContentRegistry.RegisterAll();
+        using var console = new ConsoleCapture();
+        using var watch = new AutoplayWatch(ctx);
+        Nightlatch.Game.Core.VariblesGlobal.LIFE = lives;
+        SceneManager.LoadSceneImmediate("Main");
+
+        Assert.True(Application.QuitRequested);
+        Assert.Equal(1, Application.ExitCode);
+        Assert.Contains(why, watch.Reason);
+        Assert.Contains("the scripted player cannot win: " + why, console.Err);
+    }
 }
