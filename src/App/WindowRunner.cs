@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stopwatch = System.Diagnostics.Stopwatch;
 using Nightlatch.Engine.Diagnostics;
 using Nightlatch.Engine.Rendering;
@@ -41,7 +42,7 @@ public static class WindowRunner
         var windowed = (width, height);
         if (o.Fullscreen) ToggleFullscreen(ref windowed);
 
-        var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
+        var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal, Timer = bench is null ? null : new PassTimer() };
         int frames = 0;
         int code = 0;
         int graphicsRaw = int.MinValue;
@@ -65,12 +66,14 @@ public static class WindowRunner
                 Raylib.BeginDrawing();
                 renderer.Render(loop.Context);
                 WorldRenderer.DrawOverlays(loop.Context);
+                renderer.Timer?.EndFrame();
                 bool lastFrame = o.Frames is int n && frames + 1 >= n;
                 if (lastFrame && o.Screenshot is not null && !Screenshot(o.Screenshot)) code = 1;
                 Raylib.EndDrawing();
                 DebugLines.Clear();
                 long f1 = Stopwatch.GetTimestamp();
                 frames++;
+                if (frames == 1) bench?.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench startup_ms={StartupMs():0}"));
 
                 if (bench is not null)
                 {
@@ -80,6 +83,7 @@ public static class WindowRunner
                     bench.Add("render", Ms(f1 - r0));
                     bench.Add("frame", Ms(f1 - f0));
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
+                    foreach (var (pass, name) in PassTimer.Names) bench.Add("pass_" + name, renderer.Timer![pass]);
                 }
                 if (lastFrame || Application.QuitRequested) break;
             }
@@ -104,6 +108,13 @@ public static class WindowRunner
     }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Milliseconds from the start of the process (runtime start-up included) to now.</summary>
+    static double StartupMs()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
 
     /// <summary>Into fullscreen at the monitor's size, or back to the window size it had before.</summary>
     static void ToggleFullscreen(ref (int Width, int Height) windowed)

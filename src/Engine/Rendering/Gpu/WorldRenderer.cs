@@ -51,6 +51,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int StaticDrawCalls { get; private set; }
 
+    /// <summary>When set (by --bench), each frame's passes are timed into it.</summary>
+    public PassTimer? Timer { get; set; }
+
     /// <summary>Size of the last world picture.</summary>
     public (int Width, int Height) WorldSize => (_worldW, _worldH);
 
@@ -64,6 +67,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         world.ScreenSize = new Vector2(sw, sh);
         DrawCalls = 0;
         StaticDrawCalls = 0;
+        Timer?.BeginFrame(RenderPass.World);
         _static.Update(world);
 
         foreach (var cam in world.Cameras.ToArray())
@@ -82,7 +86,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         else DrawPass(world, active, _worldW, _worldH);
         Raylib.EndTextureMode();
 
+        Timer?.Switch(RenderPass.Upscale);
         PresentWorld(sw, sh);
+        Timer?.Switch(RenderPass.Ui);
     }
 
     /// <summary>
@@ -143,6 +149,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
             StaticDrawCalls++;
         }
 
+        Timer?.Switch(RenderPass.Dynamic);
         _transparent.Clear();
         foreach (var r in world.Renderers)
         {
@@ -165,11 +172,13 @@ public sealed unsafe partial class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        Timer?.Switch(RenderPass.Extras);
         DrawExtras(world, cam, view);
         if (DebugLines.Visible)
             foreach (var seg in DebugLines.Segments)
                 Raylib.DrawLine3D(RaylibSpace.Point(seg.A), RaylibSpace.Point(seg.B), RaylibSpace.Color(seg.Color));
         Raylib.EndMode3D();
+        Timer?.Switch(RenderPass.World);
     }
 
     void DrawOne(RenderWorld world, Mesh mesh, Material m, Matrix4x4 transform, Bounds bounds)
@@ -181,8 +190,10 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         else if (m.Texture is { } t) tex = _gpu.Texture(t);
         _material.Maps[0].Texture = tex;
         _material.Maps[0].Color = RaylibSpace.Color(m.Color);
+        Timer?.LightsBegin();
         LightPicker.Local(world.Lights, bounds, _lightScratch);
         if (_shaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
+        Timer?.LightsEnd();
         Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
         DrawCalls++;
     }

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.IO;
+using System.Text.RegularExpressions;
+using Nightlatch.App.Tests.Window;
+
+namespace Nightlatch.App.Tests;
+
+/// <summary>--bench in a window prints the frame split into its passes, the yardstick and the start-up time.</summary>
+public sealed class BenchOutputTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-bench-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void A_window_bench_prints_every_pass_the_baseline_and_the_start_up_time()
+    {
+        using var display = VirtualDisplay.Open();
+        Skip.If(display.Display is null, display.Problem);
+        var (code, output) = GameProcess.Run(display.Display!, "--scene", "RenderDemo", "--bench", "--frames", "20", "--profile", Path.Combine(_dir, "profile"));
+        Assert.True(code == 0, $"exit {code}: {output}");
+
+        foreach (var name in new[] { "frame", "frame_baseline", "pass_world", "pass_lights", "pass_dynamic", "pass_extras", "pass_upscale", "pass_ui" })
+            Assert.True(Median(output, name) >= 0, $"no 'bench {name}' line: {output}");
+        // The room is drawn, so its pass takes some time; the others may round to nothing.
+        Assert.True(Median(output, "pass_world") > 0, output);
+        var startup = Regex.Match(output, @"^bench startup_ms=(\d+)$", RegexOptions.Multiline);
+        Assert.True(startup.Success && int.Parse(startup.Groups[1].Value, CultureInfo.InvariantCulture) > 0, output);
+    }
+
+    static double Median(string output, string name)
+    {
+        var m = Regex.Match(output, $@"^bench {name} median=([0-9.]+) p99=[0-9.]+$", RegexOptions.Multiline);
+        return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
+    }
+}
