@@ -18,15 +18,29 @@ internal static partial class DisplayProbe
         try
         {
             var handle = XOpenDisplay(IntPtr.Zero);
-            if (handle == IntPtr.Zero) return $"the X display '{display}' cannot be opened";
-            XCloseDisplay(handle);
-            return null;
+            if (handle == IntPtr.Zero) return $"the X display '{LogText.Shown(display)}' cannot be opened";
+            try { return OpenGlProblem(handle, display); }
+            finally { XCloseDisplay(handle); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null; // no Xlib to ask; let the window library try
         }
     }
+
+    // The window library cannot make a window without OpenGL on the display and crashes trying.
+    static string? OpenGlProblem(IntPtr handle, string display)
+    {
+        if (XQueryExtension(handle, "GLX", out _, out _, out _) == 0)
+            return $"the X display '{LogText.Shown(display)}' has no OpenGL (its GLX extension is missing)";
+        // Only loaded, never called here: the window library opens it for itself.
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _))
+            return "the OpenGL library (libGL.so.1) is not installed (apt-get install libgl1 libgl1-mesa-dri)";
+        return null;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 
     /// <summary>
     /// The window size to ask for: the one wanted, or the display's own size where the wanted one is larger

@@ -29,7 +29,8 @@ public static class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         var (width, height) = DisplayProbe.FitToScreen(o.Width, o.Height);
-        Raylib.InitWindow(width, height, "Nightlatch");
+        using (WindowStartGuard.Arm("nightlatch: the window could not be started (the display or its OpenGL failed); try --headless"))
+            Raylib.InitWindow(width, height, "Nightlatch");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("nightlatch: no window could be opened (is a display available?); try --headless");

@@ -9,7 +9,10 @@ namespace Nightlatch.Tests.Shared;
 /// </summary>
 public static class PrivateXvfb
 {
-    public static Process? Start(out string display, out string problem)
+    public static Process? Start(out string display, out string problem) => Start(out display, out problem, Array.Empty<string>());
+
+    /// <summary>As <see cref="Start(out string, out string)"/>, with more Xvfb arguments (say, "-extension", "GLX").</summary>
+    public static Process? Start(out string display, out string problem, params string[] extra)
     {
         display = "";
         problem = "";
@@ -20,7 +23,7 @@ public static class PrivateXvfb
             return null;
         }
         var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(extra)) psi.ArgumentList.Add(a);
         Process? p;
         try { p = Process.Start(psi); }
         catch (System.ComponentModel.Win32Exception e)

@@ -58,5 +58,22 @@ public class WindowSmokeTests : IDisposable
         Assert.Contains("--headless", output);
     }
 
+    [SkippableFact]
+    public void A_display_without_opengl_ends_with_a_message_and_exit_1_not_a_crash()
+    {
+        var xvfb = Nightlatch.Tests.Shared.PrivateXvfb.Start(out var display, out var problem, "-extension", "GLX");
+        Skip.If(xvfb is null, problem);
+        try
+        {
+            var (code, output) = RunGame(display, "--scene", "RenderDemo", "--frames", "3", "--profile", Path.Combine(_dir, "profile"));
+            Assert.True(code == 1, $"exit {code}: {output}");
+            Assert.Contains("has no OpenGL", output);
+        }
+        finally
+        {
+            Nightlatch.Tests.Shared.PrivateXvfb.Stop(xvfb);
+        }
+    }
+
     static (int Code, string Output) RunGame(string display, params string[] args) => GameProcess.Run(display, args);
 }
