@@ -23,6 +23,12 @@ public sealed class Options
     public int? Difficulty;
     public bool Debug;
     public bool Help;
+    /// <summary>Where --pose holds the player: position, yaw and pitch in degrees.</summary>
+    public ShotPose? Pose;
+    /// <summary>Folder that --shots writes the screenshots of every scene into.</summary>
+    public string? Shots;
+    /// <summary>A fixed time step in the window too (--fixed-step, --pose), so pictures repeat exactly.</summary>
+    public bool FixedStep;
     /// <summary>Extra key=value settings for the simulated SDKs (--ads, --consent).</summary>
     public readonly List<string> Extra = new();
 }
@@ -48,6 +54,9 @@ public static class CommandLine
   --debug             verbose start-up and advertising log lines
   --ads K=V,...       simulated ad networks: fill, latency, showfail, close, ... (see README)
   --consent K=V,...   simulated consent flow: required, refresh, form, answer, latency
+  --pose X,Y,Z,YAW,PITCH  hold the player at that point and view (implies --fixed-step)
+  --fixed-step        the window steps 1/60 s a frame too, so pictures repeat exactly
+  --shots DIR         write screenshots of every scene at fixed frames into DIR
   --help              this text
 options that take a value also accept --name=value";
 
@@ -84,6 +93,7 @@ options that take a value also accept --name=value";
                 case "--offline": if (!Flag(ref o.Offline)) return NoValue(a, out error); break;
                 case "--fullscreen": if (!Flag(ref o.Fullscreen)) return NoValue(a, out error); break;
                 case "--bench": if (!Flag(ref o.Bench)) return NoValue(a, out error); break;
+                case "--fixed-step": if (!Flag(ref o.FixedStep)) return NoValue(a, out error); break;
                 case "--debug": if (!Flag(ref o.Debug)) return NoValue(a, out error); break;
                 case "--help" or "-h": if (!Flag(ref o.Help)) return NoValue(a, out error); break;
                 case "--scene": if ((o.Scene = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
@@ -100,6 +110,8 @@ options that take a value also accept --name=value";
                 case "--seed": { var n = Int(Next(), int.MinValue); if (n is null) return Fail(a, "a whole number", out error); o.Seed = n; break; }
                 case "--width": { var n = Int(Next(), 160); if (n is null) return Fail(a, "a width of 160 or more", out error); o.Width = n.Value; break; }
                 case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; break; }
+                case "--pose": { var v = ShotPose.Parse(Next()); if (v is null) return Fail(a, "X,Y,Z,YAW,PITCH", out error); o.Pose = v; o.FixedStep = true; break; }
+                case "--shots": if ((o.Shots = Word(Next())) is null) return Fail(a, "a folder", out error); break;
                 case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }
                 default:
                     error = $"unknown argument '{LogText.Shown(a)}'";

@@ -14,6 +14,7 @@ public static class HeadlessRunner
         for (int i = 0; i < frames; i++)
         {
             loop.Step(Step);
+            o.Pose?.Apply();
             if (bench is not null)
             {
                 var t = loop.LastTimings;

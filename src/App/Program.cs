@@ -21,6 +21,11 @@ public static class Program
             foreach (var line in SceneList.Lines(SceneRegistry.Shared)) Console.WriteLine(line);
             return 0;
         }
+        if (options.Shots is not null)
+        {
+            ContentRegistry.RegisterAll();
+            return ShotRunner.Run(options, SceneRegistry.Shared.All.Select(s => s.Name));
+        }
         return Run(options);
     }
 

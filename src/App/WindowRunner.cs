@@ -57,11 +57,12 @@ public static class WindowRunner
                 if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Visible = !DebugLines.Visible;
 
                 double now = clock.Elapsed.TotalSeconds;
-                float dt = frames == 0 ? HeadlessRunner.Step : (float)(now - last);
+                float dt = frames == 0 || o.FixedStep ? HeadlessRunner.Step : (float)(now - last);
                 last = now;
 
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
+                o.Pose?.Apply();
                 ApplyGraphicsSetting(loop.Context, renderer, ref graphicsRaw);
                 long r0 = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();

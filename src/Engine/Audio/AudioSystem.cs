@@ -47,7 +47,7 @@ public sealed class AudioSystem : IEngineSystem
     public bool OpenDevice()
     {
         if (!_backend.IsSilent) return true;
-        var device = RaylibAudioBackend.TryOpen();
+        var device = MixerAudioBackend.TryOpen();
         if (device is null) return false;
         UseBackend(device);
         return true;

@@ -1,0 +1,140 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Nightlatch.Engine.Core;
+using Raylib_cs;
+
+namespace Nightlatch.Engine.Audio;
+
+/// <summary>
+/// Plays through the sound device by mixing every voice ourselves into one raylib audio stream that the
+/// device's thread pulls from. Mixing here (rather than one device sound per voice) is what lets every
+/// start, stop, pause and change of level ramp, and loops wrap inside the mix with no gap at the seam.
+/// </summary>
+public sealed unsafe class MixerAudioBackend : IAudioBackend
+{
+    public const int OutputRate = 44100;
+
+    // The device thread calls a static function; it reaches the one open mixer through this.
+    static MixerAudioBackend? s_open;
+
+    readonly object _gate = new();
+    readonly List<MixVoice> _voices = new();
+    readonly MixRamps _ramps = new(OutputRate);
+    float[] _scratch = new float[4096];
+    AudioStream _stream;
+    bool _open;
+
+    MixerAudioBackend() { }
+
+    /// <summary>Opens the default device and the mix stream; null (with a log line) when none opens.</summary>
+    public static MixerAudioBackend? TryOpen()
+    {
+        try
+        {
+            if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                Debug.LogWarning("audio: no sound device opened; playing silently");
+                return null;
+            }
+            var m = new MixerAudioBackend();
+            Raylib.SetAudioStreamBufferSizeDefault(1024);
+            m._stream = Raylib.LoadAudioStream(OutputRate, 32, 2);
+            if (!Raylib.IsAudioStreamValid(m._stream))
+            {
+                Debug.LogWarning("audio: the mix stream could not be opened; playing silently");
+                Raylib.CloseAudioDevice();
+                return null;
+            }
+            s_open = m;
+            m._open = true;
+            Raylib.SetAudioStreamCallback(m._stream, &Fill);
+            Raylib.PlayAudioStream(m._stream);
+            return m;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Debug.LogWarning($"audio: raylib audio is unavailable ({e.GetType().Name}); playing silently");
+            return null;
+        }
+    }
+
+    public bool IsSilent => false;
+
+    public object? Start(AudioClip clip, float gain, float pan, float pitch)
+    {
+        if (!_open || clip.SampleCount == 0) return null;
+        var v = new MixVoice(clip, OutputRate) { Gain = gain, Pan = pan, Pitch = pitch };
+        lock (_gate) _voices.Add(v);
+        return v;
+    }
+
+    public void Update(object handle, float gain, float pan, float pitch, bool loop)
+    {
+        if (handle is not MixVoice v) return;
+        lock (_gate)
+        {
+            v.Gain = gain;
+            v.Pan = pan;
+            v.Pitch = pitch;
+            v.Loop = loop;
+        }
+    }
+
+    public void Pause(object handle) => Set(handle, v => v.Paused = true);
+    public void Resume(object handle) => Set(handle, v => v.Paused = false);
+    public void Stop(object handle) => Set(handle, v => v.Stopping = true);
+
+    void Set(object handle, Action<MixVoice> change)
+    {
+        if (handle is not MixVoice v) return;
+        lock (_gate) change(v);
+    }
+
+    public void Shutdown()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.StopAudioStream(_stream);
+        lock (_gate) _voices.Clear();
+        Raylib.UnloadAudioStream(_stream);
+        if (ReferenceEquals(s_open, this)) s_open = null;
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Mixes the next frames into an interleaved stereo buffer (the device thread calls this).</summary>
+    internal void Mix(float* output, int frames)
+    {
+        int count = frames * 2;
+        if (_scratch.Length < count) _scratch = new float[count];
+        Array.Clear(_scratch, 0, count);
+        lock (_gate)
+        {
+            for (int i = _voices.Count - 1; i >= 0; i--)
+            {
+                var v = _voices[i];
+                v.MixInto(_scratch, frames, _ramps);
+                if (v.Done) _voices.RemoveAt(i);
+            }
+        }
+        // A soft ceiling: loud moments bend instead of clipping hard.
+        for (int i = 0; i < count; i++) output[i] = MathF.Tanh(_scratch[i]);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void Fill(void* buffer, uint frames)
+    {
+        var m = s_open;
+        var output = (float*)buffer;
+        if (m is null)
+        {
+            for (int i = 0; i < frames * 2; i++) output[i] = 0f;
+            return;
+        }
+        try { m.Mix(output, (int)frames); }
+        catch (Exception)
+        {
+            for (int i = 0; i < frames * 2; i++) output[i] = 0f;
+        }
+    }
+}
