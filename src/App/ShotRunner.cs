@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using System.Diagnostics;
 
 namespace Nightlatch;
@@ -15,15 +16,21 @@ public static class ShotRunner
         Directory.CreateDirectory(dir);
         string profile = Path.Combine(Path.GetTempPath(), "nightlatch-shots-" + Environment.ProcessId);
         int failed = 0, written = 0;
-        foreach (var shot in ShotList.All(sceneNames))
+        // --scene picks one scene's pictures; a few run side by side, each in its own process.
+        var shots = ShotList.All(sceneNames).Where(s => o.Scene is null || s.Scene == o.Scene).ToList();
+        var gate = new object();
+        Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = 3 }, shot =>
         {
             string file = Path.Combine(dir, shot.Name + ".png");
-            var args = Arguments(shot, file, profile, o);
+            var args = Arguments(shot, file, Path.Combine(profile, shot.Name), o);
             int code = RunSelf(args, out string tail);
             bool ok = code == 0 && File.Exists(file);
-            Console.WriteLine(ok ? $"shot {shot.Name} {file}" : $"shot {shot.Name} failed (exit {code}): {tail}");
-            if (ok) written++; else failed++;
-        }
+            lock (gate)
+            {
+                Console.WriteLine(ok ? $"shot {shot.Name} {file}" : $"shot {shot.Name} failed (exit {code}): {tail}");
+                if (ok) written++; else failed++;
+            }
+        });
         try { Directory.Delete(profile, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         Console.WriteLine($"shots written={written} failed={failed} dir={dir}");
         return failed == 0 ? 0 : 1;
@@ -38,7 +45,7 @@ public static class ShotRunner
             "--screenshot", file, "--seed", "1", "--difficulty", "ghost", "--profile", profile,
             "--width", o.Width.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--height", o.Height.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--offline", "--log", file + ".log", "--fixed-step",
+            "--offline", "--log", Path.Combine(profile, "log.txt"), "--fixed-step",
         };
         if (shot.Pose is not null)
         {

@@ -7,11 +7,14 @@ public sealed class LampFlicker : Behaviour
 {
     public Light? Light;
     public Material? Bulb;
+    /// <summary>The soft glow round the bulb, which dims with it.</summary>
+    public SpriteRenderer? Halo;
     /// <summary>Mean seconds between stutters.</summary>
     public float MeanInterval = 4f;
 
     float _baseIntensity;
     Color _baseGlow;
+    Color _baseHalo;
     float _untilNext;
     float _stutter;
 
@@ -19,6 +22,7 @@ public sealed class LampFlicker : Behaviour
     {
         _baseIntensity = Light?.Intensity ?? 0f;
         _baseGlow = Bulb?.Emission ?? Color.Black;
+        _baseHalo = Halo?.Color ?? Color.Clear;
         _untilNext = Random.Range(0.5f, MeanInterval * 2f);
     }
 
@@ -38,5 +42,6 @@ public sealed class LampFlicker : Behaviour
         }
         if (Light is not null) Light.Intensity = _baseIntensity * level;
         if (Bulb is not null) Bulb.Emission = _baseGlow * level;
+        if (Halo is not null) Halo.Color = new Color(_baseHalo.R, _baseHalo.G, _baseHalo.B, _baseHalo.A * level);
     }
 }

@@ -42,11 +42,13 @@ public static class Lamps
         light.Color = WarmLight;
         light.Intensity = intensity;
         light.Range = range;
+        var halo = Glow.Bulb(bulb.Transform, WarmLight, intensity);
         if (flicker)
         {
             var f = bulb.AddComponent<LampFlicker>();
             f.Light = light;
             f.Bulb = glass;
+            f.Halo = halo;
         }
         if (hum is not null)
         {

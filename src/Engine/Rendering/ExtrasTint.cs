@@ -15,7 +15,7 @@ public static class ExtrasTint
 
     public static Color For(IWorldDrawable d, RenderSettingsData s, IReadOnlyList<Light> lights, List<Light> scratch)
     {
-        if (d is LineRenderer or ParticleBurst { Emissive: true } || d is not Behaviour b) return Color.White;
+        if (d is LineRenderer or ParticleBurst { Emissive: true } or SpriteRenderer { Emissive: true } || d is not Behaviour b) return Color.White;
         var at = b.Transform.Position;
         var light = new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B);
         if (LightPicker.Directional(lights) is { } sun) light += Rgb(sun) * (sun.Intensity * Facing);

@@ -10,6 +10,8 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
     public bool Billboard { get; set; } = true;
+    /// <summary>Glows at its own colour (halos, eyes in the dark) instead of taking the room's light; fog still applies.</summary>
+    public bool Emissive { get; set; }
 
     public bool IsVisible => IsActiveAndEnabled && Color.A > 0;
 

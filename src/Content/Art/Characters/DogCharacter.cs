@@ -26,6 +26,9 @@ public static class DogCharacter
         foreach (float x in new[] { -0.06f, 0.06f })
             CharacterParts.Box(head, new Vector3(0.04f, 0.03f, 0.02f), new Vector3(x, 0.06f, 0.12f), Eyes);
         CharacterParts.Box(head, new Vector3(0.1f, 0.02f, 0.03f), new Vector3(0, -0.04f, 0.25f), new Material("Teeth") { Color = new Color(0.85f, 0.82f, 0.7f) });
+        // Red eye-shine that reads across the yard at night.
+        LevelKit.Glow.Eyes(head, new[] { new Vector3(-0.06f, 0.06f, 0.14f), new Vector3(0.06f, 0.06f, 0.14f) }, new Color(1f, 0.2f, 0.08f, 0.85f), 0.2f);
+        LevelKit.BlobShadow.Under(root, 0.55f);
 
         if (withAnimator)
             CharacterAnimator.Attach(root, "idle",

@@ -43,8 +43,15 @@ public static class HumanoidRig
         CharacterParts.Box(hd, new Vector3(head * 0.14f, head * 0.22f, head * 0.14f), new Vector3(0, head * 0.42f, 0.01f + headD * 0.5f + head * 0.05f), p.Skin);
         CharacterParts.Box(hd, new Vector3(headW * 0.9f, head * 0.08f, head * 0.08f), new Vector3(0, head * 0.62f, 0.01f + headD * 0.5f), p.Skin);
         if (p.Eyes is not null)
+        {
             foreach (float x in new[] { -1f, 1f })
                 CharacterParts.Box(hd, new Vector3(head * 0.12f, head * 0.07f, head * 0.03f), new Vector3(x * headW * 0.22f, head * 0.54f, 0.01f + headD * 0.5f), p.Eyes);
+            // Eyes that shine in the dark carry further than the face round them.
+            var shine = p.Eyes.Emission;
+            if (shine.R + shine.G + shine.B > 0.05f)
+                LevelKit.Glow.Eyes(hd, new[] { -1f, 1f }.Select(x => new Vector3(x * headW * 0.22f, head * 0.54f, 0.04f + headD * 0.5f)),
+                    new Color(MathF.Min(1f, shine.R * 2.5f), MathF.Min(1f, shine.G * 2.5f), MathF.Min(1f, shine.B * 2.5f), 0.75f), head * 0.7f);
+        }
 
         float limbR = 0.055f * k;
         foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
@@ -64,6 +71,7 @@ public static class HumanoidRig
             var ft = CharacterParts.Bone(side == "L" ? HumanoidBones.FootL : HumanoidBones.FootR, ll, new Vector3(0, -lowerLeg, 0));
             CharacterParts.Box(ft, new Vector3(0.11f * k, foot, 0.26f * MathF.Sqrt(k)), new Vector3(0, -foot * 0.5f, 0.06f), p.Shoes ?? p.Trousers);
         }
+        LevelKit.BlobShadow.Under(root, MathF.Max(0.25f, p.ShoulderWidth * 0.85f));
         return root;
     }
 }
