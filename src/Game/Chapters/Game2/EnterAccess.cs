@@ -1,6 +1,7 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
-using Nightlatch.Game.Shell;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Chapters.Game2;
 

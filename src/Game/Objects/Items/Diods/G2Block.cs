@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Objects.Diods;
+namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>
 /// A fuse socket of the prison switchboard, one class per colour. A fuse from the hand is mounted at

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Objects.Diods;
+namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The switchboard's black fuse socket ("BlockBlack").</summary>
 public sealed class G2BlockBlack : G2Block

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Objects.Diods;
+namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The switchboard's white fuse socket ("BlockWhite").</summary>
 public sealed class G2BlockWhite : G2Block

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Objects.Diods;
+namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The switchboard's yellow fuse socket ("BlockYellow").</summary>
 public sealed class G2BlockYellow : G2Block
