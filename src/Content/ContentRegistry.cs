@@ -55,6 +55,10 @@ public static class ContentRegistry
             scenes.Register(new EnemyGallery());
             Templates.UI.AdOverlayTemplates.Register(templates);
             scenes.Register(new AdsDemo());
+            scenes.Register(new Scenes.Game2.Game2());
+            Templates.Sound.Game2Sounds.Register(templates);
+            Templates.UI.PanelCarTemplate.Register(templates);
+            Templates.UI.PanelG2AfinishTemplate.Register(templates);
         }
     }
 }
