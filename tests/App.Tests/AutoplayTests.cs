@@ -51,4 +51,16 @@ public class AutoplayTests
         Assert.Contains(why, watch.Reason);
         Assert.Contains("the scripted player cannot win: " + why, console.Err);
     }
+
+    [Fact]
+    public void The_arena_soak_is_caught_again_and_again_and_logs_no_error()
+    {
+        using var console = new ConsoleCapture();
+        // Four minutes of game time among ten enemies, standing in the yard.
+        Program.Main(new[] { "--headless", "--frames", "14400", "--seed", "3", "--debug", "--autoplay", "EnemySceneTen", "--profile", Profile() });
+        var deaths = console.Err.Split('\n').Count(l => l.StartsWith("StandStillPlayer: death", StringComparison.Ordinal));
+        Assert.True(deaths >= 5, $"only {deaths} deaths:\n{console.Err}");
+        Assert.DoesNotContain("error: ", console.Err);
+        Assert.Contains("scene=EnemySceneTen frames=14400", console.Out);
+    }
 }

@@ -34,6 +34,9 @@ public sealed class EnemyScene : SceneDefinition
     public override string Name => _name;
     public override string Description => "the enemies' arena: a house and yard with the dog and the son, or the shotgun son";
 
+    /// <summary>In the arena --autoplay is a soak: a player who stands still and is caught again and again.</summary>
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<Nightlatch.Game.Autoplay.StandStillPlayer>();
+
     public override void Build()
     {
         EnemyLights.Night();
