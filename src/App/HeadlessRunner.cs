@@ -11,9 +11,12 @@ public static class HeadlessRunner
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
         int frames = o.Frames ?? (o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
+        var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(frames));
         for (int i = 0; i < frames; i++)
         {
+            alloc?.FrameStart();
             loop.Step(Step);
+            alloc?.FrameEnd();
             o.Pose?.Apply();
             if (bench is not null)
             {
@@ -24,6 +27,7 @@ public static class HeadlessRunner
             }
             if (Application.QuitRequested) break;
         }
+        if (alloc is not null) bench!.AddLine(alloc.Line);
         return 0;
     }
 

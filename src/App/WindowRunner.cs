@@ -48,6 +48,7 @@ public static class WindowRunner
         int code = 0;
         int graphicsRaw = int.MinValue;
         var clock = Stopwatch.StartNew();
+        var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(o.Frames));
         double last = 0;
         try
         {
@@ -60,6 +61,7 @@ public static class WindowRunner
                 float dt = frames == 0 || o.FixedStep ? HeadlessRunner.Step : (float)(now - last);
                 last = now;
 
+                alloc?.FrameStart();
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
                 o.Pose?.Apply();
@@ -74,6 +76,7 @@ public static class WindowRunner
                 Raylib.EndDrawing();
                 DebugLines.Clear();
                 long f1 = Stopwatch.GetTimestamp();
+                alloc?.FrameEnd();
                 frames++;
                 if (frames == 1) bench?.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench startup_ms={StartupMs():0}"));
 
@@ -89,6 +92,7 @@ public static class WindowRunner
                 }
                 if (lastFrame || Application.QuitRequested) break;
             }
+            if (alloc is not null) bench!.AddLine(alloc.Line);
             if (bench is not null) RenderBaseline.Measure(loop.Context, renderer, bench, BaselineFrames);
         }
         finally

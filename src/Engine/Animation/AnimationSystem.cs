@@ -6,6 +6,7 @@ namespace Nightlatch.Engine.Animation;
 public sealed class AnimationSystem : IEngineSystem
 {
     readonly List<Animator> _animators = new();
+    readonly List<Animator> _stepping = new();
 
     internal void Add(Animator a)
     {
@@ -19,7 +20,10 @@ public sealed class AnimationSystem : IEngineSystem
     public void AfterUpdate(float dt)
     {
         var time = EngineContext.Current.Time;
-        foreach (var a in _animators.ToArray())
+        // Copy: an event handler may add or remove animators while we go.
+        _stepping.Clear();
+        _stepping.AddRange(_animators);
+        foreach (var a in _stepping)
         {
             if (a.IsDestroyed || !a.IsActiveAndEnabled) continue;
             a.Step(a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);

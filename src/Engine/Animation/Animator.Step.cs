@@ -98,22 +98,27 @@ public sealed partial class Animator
         var clip = state.Clip;
         if (clip is null || clip.Events.Count == 0) return true;
 
-        bool unchanged = true;
-        EventCrossing.Visit(clip.Events, from, to, includeStart, state.Loop, e =>
+        _stepping = p;
+        _steppingUnchanged = true;
+        EventCrossing.Visit(clip.Events, from, to, includeStart, state.Loop, this, static (a, e) =>
         {
-            Fire(e.Name);
-            unchanged = !IsDestroyed && (_current == p || _next == p);
-            return unchanged;
+            a.Fire(e.Name);
+            return a._steppingUnchanged = !a.IsDestroyed && (a._current == a._stepping || a._next == a._stepping);
         });
-        return unchanged;
+        _stepping = null;
+        return _steppingUnchanged;
     }
+
+    // The playhead whose events are being fired, and whether it still plays.
+    Playhead? _stepping;
+    bool _steppingUnchanged;
 
     void Fire(string name)
     {
         if (IsDestroyed) return;
-        Context.SendToBehaviours(GameObject, b =>
+        Context.SendToBehaviours(GameObject, name, static (b, n) =>
         {
-            if (b is IAnimationEventReceiver r) r.OnAnimationEvent(name);
+            if (b is IAnimationEventReceiver r) r.OnAnimationEvent(n);
         }, "OnAnimationEvent");
         try { EventFired?.Invoke(name); }
         catch (Exception e) { Debug.LogError($"Animator on '{Name}': handler of event '{name}' failed: {e}"); }
@@ -160,7 +165,7 @@ public sealed partial class Animator
         else _pose.CopyFrom(_poseA);
 
         foreach (var b in _bones.Values) b.Posed = false;
-        foreach (var (name, bp) in _pose.Bones)
+        foreach (var (name, bp) in _pose.Map)
         {
             var bone = BoneOf(name);
             if (bone.Transform is null || bone.Transform.IsDestroyed) continue;

@@ -16,24 +16,29 @@ public static class EventCrossing
     /// </summary>
     public static void Visit(IReadOnlyList<AnimationEvent> events, double from, double to, bool includeStart, bool loop,
         Func<AnimationEvent, bool> visit)
+        => Visit(events, from, to, includeStart, loop, visit, static (v, e) => v(e));
+
+    /// <summary>As above, with the visitor's state passed in, so a per-frame caller allocates nothing.</summary>
+    public static void Visit<TState>(IReadOnlyList<AnimationEvent> events, double from, double to, bool includeStart, bool loop,
+        TState state, Func<TState, AnimationEvent, bool> visit)
     {
         if (events.Count == 0 || to < from) return;
         if (!loop)
         {
             from = Math.Clamp(from, 0, 1);
             to = Math.Clamp(to, 0, 1);
-            foreach (var e in events)
-                if (Passed(e.NormalizedTime, from, to, includeStart) && !visit(e)) return;
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(events[i].NormalizedTime, from, to, includeStart) && !visit(state, events[i])) return;
             return;
         }
         long first = Math.Max(0, (long)Math.Floor(from));
         long last = Math.Min((long)Math.Floor(to), first + MaxCycles);
         for (long k = first; k <= last; k++)
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
             {
                 // An event at 1 is the end of round k, the same moment as the start of round k + 1.
-                double at = k + e.NormalizedTime;
-                if (Passed(at, from, to, includeStart) && !visit(e)) return;
+                double at = k + events[i].NormalizedTime;
+                if (Passed(at, from, to, includeStart) && !visit(state, events[i])) return;
             }
     }
 

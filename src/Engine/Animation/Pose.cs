@@ -11,6 +11,8 @@ public sealed class Pose
     readonly Dictionary<string, BonePose> _bones = new();
 
     public IEnumerable<KeyValuePair<string, BonePose>> Bones => _bones;
+    /// <summary>The bones as the dictionary itself, walked without an allocation each frame.</summary>
+    internal Dictionary<string, BonePose> Map => _bones;
     public int Count => _bones.Count;
 
     public void Clear() => _bones.Clear();

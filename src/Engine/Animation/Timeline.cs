@@ -159,21 +159,41 @@ public sealed class Timeline : Behaviour
     /// <summary>Fires the events in (from, to] (or [from, to] on the first step); false if the timeline was stopped or removed.</summary>
     bool FireEvents(float from, float to, bool includeStart)
     {
-        var due = new List<(float time, string name, GameObject target)>();
+        // The list is kept between frames; a handler that steps this timeline again gets one of its own.
+        var due = _firing ? new List<(float time, int order, string name, GameObject target)>() : _due;
+        due.Clear();
         foreach (var t in _tracks)
         {
             if (t is not EventTrack et) continue;
-            foreach (var (time, name) in et.Keys)
+            var keys = et.Keys;
+            for (int i = 0; i < keys.Count; i++)
+            {
+                var (time, name) = keys[i];
                 if ((time > from || (includeStart && time == from)) && time <= to)
-                    due.Add((time, name, et.Target ?? GameObject));
+                    due.Add((time, due.Count, name, et.Target ?? GameObject));
+            }
         }
-        foreach (var (_, name, target) in due.OrderBy(d => d.time))
+        if (due.Count == 0) return true;
+        due.Sort(static (a, b) => a.time != b.time ? a.time.CompareTo(b.time) : a.order.CompareTo(b.order));
+        bool outer = !_firing;
+        _firing = true;
+        try
         {
-            Fire(name, target);
-            if (IsDestroyed || !IsPlaying) return false;
+            foreach (var (_, _, name, target) in due)
+            {
+                Fire(name, target);
+                if (IsDestroyed || !IsPlaying) return false;
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            if (outer) { _firing = false; _due.Clear(); }
+        }
     }
+
+    readonly List<(float time, int order, string name, GameObject target)> _due = new();
+    bool _firing;
 
     void Fire(string name, GameObject target)
     {

@@ -11,6 +11,7 @@ namespace Nightlatch.Engine.Audio;
 public sealed class AudioSystem : IEngineSystem
 {
     readonly List<AudioVoice> _voices = new();
+    readonly Stack<AudioVoice> _spareVoices = new();
     readonly List<PlayRecord> _played = new();
     IAudioBackend _backend = new SilentAudioBackend();
 
@@ -94,20 +95,24 @@ public sealed class AudioSystem : IEngineSystem
     internal void Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, float startAt = 0f)
     {
         var ctx = EngineContext.Current;
-        var voice = new AudioVoice
-        {
-            Source = source,
-            Clip = clip,
-            OneShot = oneShot,
-            VolumeScale = Math.Clamp(volumeScale, 0f, 1f),
-            Position = Math.Clamp(startAt, 0f, clip.Length),
-            StartFrame = ctx.Time.FrameCount,
-        };
+        // Voices that ended are used again: footsteps and barks start many a minute.
+        var voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new AudioVoice();
+        voice.Source = source;
+        voice.Clip = clip;
+        voice.OneShot = oneShot;
+        voice.VolumeScale = Math.Clamp(volumeScale, 0f, 1f);
+        voice.Position = Math.Clamp(startAt, 0f, clip.Length);
+        voice.Paused = voice.Finished = false;
+        voice.StartFrame = ctx.Time.FrameCount;
+        voice.Handle = null;
         _voices.Add(voice);
+        // Full size at the first sound, so the record never grows while the game runs.
+        if (_played.Capacity < PlayedCapacity) _played.Capacity = PlayedCapacity;
         if (_played.Count >= PlayedCapacity) _played.RemoveRange(0, PlayedCapacity / 4);
         _played.Add(new PlayRecord(clip.Name, source.GameObject.Name, ctx.Time.FrameCount, (float)ctx.Time.GameTime, oneShot, voice.Loop));
         var (gain, pan) = MixOf(voice);
-        voice.Handle = Safe(() => _backend.Start(clip, gain, pan, source.Pitch));
+        try { voice.Handle = _backend.Start(clip, gain, pan, source.Pitch); }
+        catch (Exception e) { DeviceFailed(e); }
     }
 
     internal void StopAll(AudioSource source, bool mainOnly = false)
@@ -119,6 +124,7 @@ public sealed class AudioSystem : IEngineSystem
             if (mainOnly && v.OneShot) continue;
             End(v);
             _voices.RemoveAt(i);
+            _spareVoices.Push(v);
         }
     }
 
@@ -174,17 +180,17 @@ public sealed class AudioSystem : IEngineSystem
             if (v.Handle is not null)
             {
                 var (gain, pan) = MixOf(v);
-                var h = v.Handle;
-                bool loop = v.Loop;
-                float pitch = v.Source.Pitch;
-                Safe(() => { _backend.Update(h, gain, pan, pitch, loop); return null; });
+                try { _backend.Update(v.Handle, gain, pan, v.Source.Pitch, v.Loop); }
+                catch (Exception e) { DeviceFailed(e); }
             }
         }
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             if (!_voices[i].Finished) continue;
-            End(_voices[i]);
+            var ended = _voices[i];
+            End(ended);
             _voices.RemoveAt(i);
+            _spareVoices.Push(ended);
         }
     }
 
@@ -216,8 +222,10 @@ public sealed class AudioSystem : IEngineSystem
         {
             Camera? best = null;
             // The render world holds exactly the enabled cameras; walking every scene object for them cost more than the mix.
-            foreach (var c in Camera.AllEnabled)
+            var cameras = Camera.AllEnabled;
+            for (int i = 0; i < cameras.Count; i++)
             {
+                var c = cameras[i];
                 if (!c.IsActiveAndEnabled || !c.DrawsToScreen) continue;
                 if (best is null || c.Depth >= best.Depth) best = c;
             }
@@ -246,7 +254,8 @@ public sealed class AudioSystem : IEngineSystem
         if (v.Handle is null) return;
         var h = v.Handle;
         v.Handle = null;
-        Safe(() => { _backend.Stop(h); return null; });
+        try { _backend.Stop(h); }
+        catch (Exception e) { DeviceFailed(e); }
     }
 
     // A failing device must never stop the game: log once and go on silently.
@@ -255,9 +264,14 @@ public sealed class AudioSystem : IEngineSystem
         try { return call(); }
         catch (Exception e)
         {
-            Debug.LogError($"audio: the device failed ({e.Message}); playing silently from now on");
-            _backend = new SilentAudioBackend();
+            DeviceFailed(e);
             return null;
         }
+    }
+
+    void DeviceFailed(Exception e)
+    {
+        Debug.LogError($"audio: the device failed ({e.Message}); playing silently from now on");
+        _backend = new SilentAudioBackend();
     }
 }

@@ -186,10 +186,29 @@ public sealed partial class EngineContext
 
     /// <summary>Calls a hook of every live, active and enabled behaviour on the object.</summary>
     public void SendToBehaviours(GameObject go, Action<Behaviour> call, string what)
+        => SendToBehaviours(go, call, static (b, c) => c(b), what);
+
+    /// <summary>
+    /// As above, with the call's state passed in (a static lambda and its state allocate nothing). The
+    /// components are copied into a pooled buffer first: a hook may add or remove components.
+    /// </summary>
+    public void SendToBehaviours<TState>(GameObject go, TState state, Action<Behaviour, TState> call, string what)
     {
         if (go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour b && b.IsActiveAndEnabled) Call(b, call, what);
+        var list = go.Components;
+        int n = list.Count;
+        var buffer = global::System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        try
+        {
+            list.CopyTo(buffer);
+            for (int i = 0; i < n; i++)
+                if (buffer[i] is Behaviour b && b.IsActiveAndEnabled) Call(b, state, call, what);
+        }
+        finally
+        {
+            Array.Clear(buffer, 0, n);
+            global::System.Buffers.ArrayPool<Component>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>Calls OnApplicationPause on every active behaviour.</summary>
@@ -204,6 +223,16 @@ public sealed partial class EngineContext
     }
 
     /// <summary>One faulty behaviour must not stop the game: its exception is logged and play goes on.</summary>
+    internal static void Call<TState>(Behaviour b, TState state, Action<Behaviour, TState> hook, string what)
+    {
+        try { hook(b, state); }
+        catch (Exception e)
+        {
+            string where = b.IsDestroyed ? "(destroyed)" : b.GameObject.Name;
+            Debug.LogError($"{b.GetType().Name}.{what} on '{where}': {e}");
+        }
+    }
+
     internal static void Call(Behaviour b, Action<Behaviour> hook, string what)
     {
         try { hook(b); }

@@ -44,8 +44,16 @@ public sealed partial class EngineContext
     readonly List<IEngineSystem> _systems = new();
     readonly Dictionary<Type, object> _services = new();
 
+    IEngineSystem[] _systemsSnapshot = Array.Empty<IEngineSystem>();
+
     /// <summary>Systems in creation order (physics, navigation, audio, ...).</summary>
     public IReadOnlyList<IEngineSystem> Systems => _systems;
+
+    /// <summary>
+    /// The systems as they stood when the last one was made: the loop walks this array, so a system
+    /// created during a frame joins at the next phase without a copy each frame.
+    /// </summary>
+    internal IEngineSystem[] SystemsSnapshot => _systemsSnapshot;
 
     /// <summary>The system of type T, created on first use.</summary>
     public T System<T>() where T : class, IEngineSystem, new()
@@ -54,6 +62,7 @@ public sealed partial class EngineContext
             if (s is T found) return found;
         var made = new T();
         _systems.Add(made);
+        _systemsSnapshot = _systems.ToArray();
         return made;
     }
 
@@ -83,5 +92,6 @@ public sealed partial class EngineContext
     {
         foreach (var s in _systems) s.Shutdown();
         _systems.Clear();
+        _systemsSnapshot = Array.Empty<IEngineSystem>();
     }
 }

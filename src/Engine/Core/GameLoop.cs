@@ -13,7 +13,7 @@ public sealed class GameLoop
     /// <summary>Milliseconds of the last frame's phases, for --bench.</summary>
     public FrameTimings LastTimings { get; private set; }
 
-    /// <summary>Called after the frame's logic, before removals (the window draws here).</summary>
+    /// <summary>Called after the frame's logic, before removals (tests look at the frame here; the window draws after the whole step).</summary>
     public event Action? AfterLogic;
 
     public void Step(float unscaledDt)
@@ -31,7 +31,7 @@ public sealed class GameLoop
         t.RealtimeSinceStartup += unscaledDt < 0 ? 0 : unscaledDt;
 
         ctx.RunStarts();
-        foreach (var s in ctx.Systems.ToArray()) s.FrameStart(t.DeltaTime);
+        foreach (var s in ctx.SystemsSnapshot) s.FrameStart(t.DeltaTime);
 
         long tPhys0 = System.Diagnostics.Stopwatch.GetTimestamp();
         double physicsTicks = 0;
@@ -55,7 +55,7 @@ public sealed class GameLoop
                     if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.FixedUpdate(), "FixedUpdate");
                 }
                 long p0 = System.Diagnostics.Stopwatch.GetTimestamp();
-                foreach (var s in ctx.Systems.ToArray()) s.FixedStep(t.FixedDeltaTime * t.TimeScale);
+                foreach (var s in ctx.SystemsSnapshot) s.FixedStep(t.FixedDeltaTime * t.TimeScale);
                 physicsTicks += System.Diagnostics.Stopwatch.GetTimestamp() - p0;
             }
             finally { t.InFixedStep = false; }
@@ -72,7 +72,7 @@ public sealed class GameLoop
                 if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.Update(), "Update");
             }
         }
-        foreach (var s in ctx.Systems.ToArray()) s.AfterUpdate(t.DeltaTime);
+        foreach (var s in ctx.SystemsSnapshot) s.AfterUpdate(t.DeltaTime);
 
         {
             var cos = ctx.Coroutines;
@@ -96,7 +96,7 @@ public sealed class GameLoop
                 if (b.Started && b.IsActiveAndEnabled) EngineContext.Call(b, static x => x.LateUpdate(), "LateUpdate");
             }
         }
-        foreach (var s in ctx.Systems.ToArray()) s.AfterLateUpdate(t.DeltaTime);
+        foreach (var s in ctx.SystemsSnapshot) s.AfterLateUpdate(t.DeltaTime);
         long tUpd1 = System.Diagnostics.Stopwatch.GetTimestamp();
 
         AfterLogic?.Invoke();

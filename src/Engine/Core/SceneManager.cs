@@ -48,7 +48,7 @@ public sealed partial class EngineContext
 
     internal void SwitchScene(SceneDefinition scene)
     {
-        foreach (var s in _systems.ToArray()) s.SceneUnloading();
+        foreach (var s in SystemsSnapshot) s.SceneUnloading();
         foreach (var go in Objects.ToArray())
             if (!go.IsDestroyed && go.Transform.Parent is null && !go.KeepOnLoad) DestroyNow(go);
         DestroyQueue.Clear();
@@ -61,7 +61,7 @@ public sealed partial class EngineContext
         try { scene.Build(); }
         catch (Exception e) { Debug.LogError($"scene '{scene.Name}' failed to build: {e}"); }
         finally { EndBuild(); }
-        foreach (var s in _systems.ToArray()) s.SceneLoaded();
+        foreach (var s in SystemsSnapshot) s.SceneLoaded();
     }
 
     internal void ProcessSceneSwitch()

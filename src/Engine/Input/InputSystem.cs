@@ -139,8 +139,8 @@ public sealed class InputSystem : IEngineSystem
     internal bool AnyDown(IReadOnlyList<InputBinding> bindings, InputState s)
     {
         bool locked = PointerLocked;
-        foreach (var b in bindings)
-            if (b.IsDown(s, locked)) return true;
+        for (int i = 0; i < bindings.Count; i++)
+            if (bindings[i].IsDown(s, locked)) return true;
         return false;
     }
 

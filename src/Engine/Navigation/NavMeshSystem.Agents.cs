@@ -13,7 +13,8 @@ public sealed partial class NavMeshSystem
     const int MaxFrameSamples = 1 << 17;
 
     readonly List<NavMeshAgent> _agents = new();
-    readonly List<double> _frameMs = new();
+    readonly List<NavMeshAgent> _stepping = new();
+    readonly SampleLog _frameMs = new(MaxFrameSamples);
     long _ticksThisFrame;
 
     public IReadOnlyList<NavMeshAgent> Agents => _agents;
@@ -52,7 +53,7 @@ public sealed partial class NavMeshSystem
         _ticksThisFrame += Stopwatch.GetTimestamp() - t0;
         LastFrameMilliseconds = _ticksThisFrame * 1000.0 / Stopwatch.Frequency;
         _ticksThisFrame = 0;
-        if (_frameMs.Count < MaxFrameSamples) _frameMs.Add(LastFrameMilliseconds);
+        _frameMs.Add(LastFrameMilliseconds);
     }
 
     void IEngineSystem.AfterLateUpdate(float dt)
@@ -65,7 +66,9 @@ public sealed partial class NavMeshSystem
         int n = _agents.Count;
         if (n == 0) return;
         // Copy: a behaviour may switch an agent off while we go.
-        var agents = _agents.ToArray();
+        var agents = _stepping;
+        agents.Clear();
+        agents.AddRange(_agents);
         foreach (var a in agents) Guard(a, dt, static (x, t) => x.StepPath(t), "step");
         Separate(agents);
         PushFromObstacles(agents);
@@ -84,9 +87,9 @@ public sealed partial class NavMeshSystem
     }
 
     /// <summary>Agents that overlap push each other apart (a stopped one stands firm); one reaching a goal another already holds stops there.</summary>
-    static void Separate(NavMeshAgent[] agents)
+    static void Separate(List<NavMeshAgent> agents)
     {
-        int n = agents.Length;
+        int n = agents.Count;
         for (int i = 0; i < n; i++)
         {
             var a = agents[i];
@@ -147,7 +150,7 @@ public sealed partial class NavMeshSystem
     /// Obstacles that do not carve keep agents out by a push: straight out of the shape, and along its side
     /// when the agent walks head-on into it, so it slides round instead of stalling.
     /// </summary>
-    void PushFromObstacles(NavMeshAgent[] agents)
+    void PushFromObstacles(List<NavMeshAgent> agents)
     {
         foreach (var o in _obstacles)
         {
@@ -189,6 +192,6 @@ public sealed partial class NavMeshSystem
     /// <summary>Adds the per-frame navigation samples as "bench navigation".</summary>
     public void Measure(BenchRecorder bench)
     {
-        foreach (var ms in _frameMs) bench.Add("navigation", ms);
+        _frameMs.CopyTo(bench, "navigation");
     }
 }

@@ -123,6 +123,12 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
         if (!_carveDirty) return;
         _carveDirty = false;
         CollectCarving();
+        UpdateLayers();
+    }
+
+    // Apart from the check above: the lambda's captured state would otherwise be made on every call.
+    void UpdateLayers()
+    {
         var layers = _layers;
         if (layers.Length == 1) layers[0].Update(_carving);
         else Parallel.For(0, layers.Length, i => layers[i].Update(_carving));

@@ -27,6 +27,20 @@ public sealed partial class PhysicsWorld
     Dictionary<PairKey, Pair> _overlapping = new(), _overlappingNow = new();
     readonly List<(Collider self, Collider other, bool trigger, Pair pair)> _pendingExits = new();
     readonly List<PairKey> _keys = new();
+    // Scratch of one report, and the pairs that ended, kept for the next ones: a step allocates nothing.
+    readonly List<(Collider self, Collider other, bool trigger, Pair pair)> _exitsNow = new();
+    readonly List<Pair> _entered = new(), _stayed = new(), _left = new();
+    readonly Stack<Pair> _sparePairs = new();
+
+    /// <summary>The pair already tracked under the key (its point and normal are refreshed), else a spare one.</summary>
+    Pair PairFor(Dictionary<PairKey, Pair> before, PairKey key, Collider a, Collider b)
+    {
+        if (!before.TryGetValue(key, out var p)) p = _sparePairs.Count > 0 ? _sparePairs.Pop() : new Pair { A = a, B = b };
+        p.A = a;
+        p.B = b;
+        p.Point = p.Normal = Vector3.Zero;
+        return p;
+    }
     bool _unloading;
     bool _reporting;
     readonly List<Collider> _forgetAfterReport = new();
@@ -63,9 +77,9 @@ public sealed partial class PhysicsWorld
         try { ReportNow(); }
         finally { _reporting = false; }
         if (_forgetAfterReport.Count == 0) return;
-        var later = _forgetAfterReport.ToArray();
+        // A collider switched off by a report's handler settles now; more may join while this runs.
+        for (int i = 0; i < _forgetAfterReport.Count; i++) ForgetPairs(_forgetAfterReport[i]);
         _forgetAfterReport.Clear();
-        foreach (var c in later) ForgetPairs(c);
     }
 
     void ReportNow()
@@ -73,13 +87,17 @@ public sealed partial class PhysicsWorld
         CollectContacts();
         CollectOverlaps();
 
-        var exits = _pendingExits.ToArray();
+        var exits = _exitsNow;
+        exits.Clear();
+        exits.AddRange(_pendingExits);
         _pendingExits.Clear();
         foreach (var (a, b, trigger, pair) in exits)
         {
             if (trigger) SendTrigger(a, b, 2);
             else SendCollision(pair, 2);
         }
+        foreach (var exit in exits) _sparePairs.Push(exit.pair);
+        exits.Clear();
 
         Dispatch(_touching, _touchingNow, trigger: false);
         (_touching, _touchingNow) = (_touchingNow, _touching);
@@ -97,10 +115,11 @@ public sealed partial class PhysicsWorld
         _keys.Clear();
         _keys.AddRange(now.Keys);
         _keys.Sort((x, y) => x.A != y.A ? x.A.CompareTo(y.A) : x.B.CompareTo(y.B));
-        var entered = new List<Pair>();
-        var stayed = new List<Pair>();
+        var entered = _entered;
+        var stayed = _stayed;
+        var left = _left;
+        entered.Clear(); stayed.Clear(); left.Clear();
         foreach (var k in _keys) (before.ContainsKey(k) ? stayed : entered).Add(now[k]);
-        var left = new List<Pair>();
         foreach (var (k, p) in before)
             if (!now.ContainsKey(k)) left.Add(p);
         left.Sort((x, y) => PairKey.Of(x.A, x.B).A.CompareTo(PairKey.Of(y.A, y.B).A));
@@ -109,6 +128,8 @@ public sealed partial class PhysicsWorld
         foreach (var p in entered) Send(p, 0);
         foreach (var p in stayed) Send(p, 1);
         foreach (var p in left) Send(p, 2);
+        foreach (var p in left) _sparePairs.Push(p);
+        entered.Clear(); stayed.Clear(); left.Clear();
 
         void Send(Pair p, int phase)
         {
@@ -127,14 +148,14 @@ public sealed partial class PhysicsWorld
 
         void Deliver(Collider self, Collider other, int ph)
         {
-            Action<Behaviour> call = ph switch
+            Action<Behaviour, Collider> call = ph switch
             {
-                0 => x => x.OnTriggerEnter(other),
-                1 => x => x.OnTriggerStay(other),
-                _ => x => x.OnTriggerExit(other),
+                0 => static (x, o) => x.OnTriggerEnter(o),
+                1 => static (x, o) => x.OnTriggerStay(o),
+                _ => static (x, o) => x.OnTriggerExit(o),
             };
             string what = ph switch { 0 => "OnTriggerEnter", 1 => "OnTriggerStay", _ => "OnTriggerExit" };
-            SendTo(self, call, what);
+            SendTo(self, other, call, what);
         }
     }
 
@@ -147,14 +168,14 @@ public sealed partial class PhysicsWorld
 
         void Deliver(Collider self, Collision c)
         {
-            Action<Behaviour> call = phase switch
+            Action<Behaviour, Collision> call = phase switch
             {
-                0 => x => x.OnCollisionEnter(c),
-                1 => x => x.OnCollisionStay(c),
-                _ => x => x.OnCollisionExit(c),
+                0 => static (x, k) => x.OnCollisionEnter(k),
+                1 => static (x, k) => x.OnCollisionStay(k),
+                _ => static (x, k) => x.OnCollisionExit(k),
             };
             string what = phase switch { 0 => "OnCollisionEnter", 1 => "OnCollisionStay", _ => "OnCollisionExit" };
-            SendTo(self, call, what);
+            SendTo(self, c, call, what);
         }
     }
 
@@ -163,14 +184,14 @@ public sealed partial class PhysicsWorld
         => c.Host is { } r ? r.VelocityBeforeStep : c is CharacterController cc ? cc.Velocity : Vector3.Zero;
 
     /// <summary>To the collider's own object, and to its Rigidbody's object when that is another one.</summary>
-    void SendTo(Collider self, Action<Behaviour> call, string what)
+    void SendTo<T>(Collider self, T arg, Action<Behaviour, T> call, string what)
     {
         if (self.IsDestroyed && self.GameObject.IsDestroyed) return;
         var go = self.GameObject;
         var ctx = self.Context;
-        if (HasListeners(go)) ctx.SendToBehaviours(go, call, what);
+        if (HasListeners(go)) ctx.SendToBehaviours(go, arg, call, what);
         var rbGo = self.Host?.GameObject;
-        if (rbGo is not null && !ReferenceEquals(rbGo, go) && HasListeners(rbGo)) ctx.SendToBehaviours(rbGo, call, what);
+        if (rbGo is not null && !ReferenceEquals(rbGo, go) && HasListeners(rbGo)) ctx.SendToBehaviours(rbGo, arg, call, what);
     }
 
     static bool HasListeners(Collider c)
@@ -208,7 +229,10 @@ public sealed partial class PhysicsWorld
                 var point = (b1.Position + c0.RelativePosition1).ToNumerics();
                 var normal = -c0.Normal.ToNumerics(); // now from body 2 towards body 1
                 if (!ReferenceEquals(sa.RigidBody, b1)) normal = -normal;
-                _touchingNow[key] = new Pair { A = ca.Collider, B = cb.Collider, Point = point, Normal = normal };
+                var pair = PairFor(_touching, key, ca.Collider, cb.Collider);
+                pair.Point = point;
+                pair.Normal = normal;
+                _touchingNow[key] = pair;
             }
         }
     }
@@ -241,7 +265,7 @@ public sealed partial class PhysicsWorld
                 var ta = tb.Orientation; var oa = sb.Orientation;
                 var tp = tb.Position; var op = sb.Position;
                 if (!NarrowPhase.Overlap(ts, s, ta, oa, tp, op)) continue;
-                _overlappingNow[key] = new Pair { A = t, B = other };
+                _overlappingNow[key] = PairFor(_overlapping, key, t, other);
             }
             _candidates.Clear();
         }

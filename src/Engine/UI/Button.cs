@@ -90,9 +90,12 @@ public sealed class Button : Behaviour, IPointerHandler
         if (g is not null) g.Tint = !Interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
     }
 
+    public override void OnEnable() => Context.System<UiSystem>().AddButton(this);
+
     /// <summary>A held button that is hidden lets go (without a click), so hold actions stop.</summary>
     public override void OnDisable()
     {
+        Context.System<UiSystem>().RemoveButton(this);
         bool was = IsPressed;
         _pointerHeld = _bindingHeld = false;
         if (was) OnRelease.Invoke();

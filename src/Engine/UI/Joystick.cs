@@ -60,8 +60,11 @@ public abstract class Joystick : Behaviour, IPointerHandler
         Handle.AnchoredPosition = Direction * (MathF.Min(bg.Width, bg.Height) * 0.5f * HandleRange);
     }
 
+    public override void OnEnable() => Context.System<UiSystem>().AddJoystick(this);
+
     public override void OnDisable()
     {
+        Context.System<UiSystem>().RemoveJoystick(this);
         PointerHeld = false;
         Deflection = Vector2.Zero;
     }

@@ -17,6 +17,7 @@ namespace Nightlatch.Engine.UI;
 public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScene
 {
     readonly List<Canvas> _canvases = new();
+    readonly List<Canvas> _ordered = new();
     long _serial;
 
     /// <summary>The window size in pixels (the window sets it each frame; headless keeps 1920×1080 unless told).</summary>
@@ -57,12 +58,15 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
 
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 
-    /// <summary>Live canvases from bottom to top.</summary>
+    /// <summary>Live canvases from bottom to top. The list is reused: it holds until the next call.</summary>
     public List<Canvas> CanvasesInOrder()
     {
-        _canvases.RemoveAll(c => c.IsDestroyed);
-        return _canvases.Where(c => c.IsActiveAndEnabled)
-            .OrderBy(c => c.SortOrder).ThenBy(c => c.EnableSerial).ToList();
+        _canvases.RemoveAll(static c => c.IsDestroyed);
+        _ordered.Clear();
+        foreach (var c in _canvases)
+            if (c.IsActiveAndEnabled) _ordered.Add(c);
+        _ordered.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableSerial.CompareTo(b.EnableSerial));
+        return _ordered;
     }
 
     public static UiRect ScreenRectOf(EngineContext ctx)
@@ -115,40 +119,32 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
     }
 
     // Milliseconds per frame of event routing and of drawing, for --bench.
-    readonly List<double> _eventMs = new(), _drawMs = new();
-    const int MaxSamples = 20000;
+    readonly SampleLog _eventMs = new(20000), _drawMs = new(20000);
 
     internal void RecordDraw(long startTimestamp) => Record(_drawMs, startTimestamp);
 
-    static void Record(List<double> into, long t0)
+    static void Record(SampleLog into, long t0)
     {
-        if (into.Count >= MaxSamples) return;
         into.Add((System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
     }
 
     public void Measure(BenchRecorder bench)
     {
-        foreach (var ms in _eventMs) bench.Add("ui_events", ms);
-        foreach (var ms in _drawMs) bench.Add("ui_draw", ms);
+        _eventMs.CopyTo(bench, "ui_events");
+        _drawMs.CopyTo(bench, "ui_draw");
     }
 
     void PressBoundButtons(InputSystem input)
     {
-        foreach (var canvas in CanvasesInOrder())
-            Walk(canvas, go =>
-            {
-                foreach (var b in go.GetComponents<Button>())
-                    if (b.IsActiveAndEnabled && b.Bindings.Count > 0) b.BindingState(input.AnyDown(b.Bindings, input.Current));
-            });
+        InDrawOrder(_buttons, _buttonOrder, static b => b.Bindings.Count > 0);
+        foreach (var (_, _, b) in _buttonOrder)
+            if (b.IsActiveAndEnabled) b.BindingState(input.AnyDown(b.Bindings, input.Current));
     }
 
     void FeedJoysticks(InputSystem input)
     {
-        foreach (var canvas in CanvasesInOrder())
-            Walk(canvas, go =>
-            {
-                foreach (var j in go.GetComponents<Joystick>())
-                    if (j.IsActiveAndEnabled) j.Feed(input);
-            });
+        InDrawOrder(_joysticks, _joystickOrder, static _ => true);
+        foreach (var (_, _, j) in _joystickOrder)
+            if (j.IsActiveAndEnabled) j.Feed(input);
     }
 }

@@ -76,7 +76,7 @@ public static class EnemyDeath
     public static void SetOnly(Animator? animator, IReadOnlyList<string> booleans, string name)
     {
         if (animator is null) return;
-        foreach (var b in booleans) animator.SetBool(b, false);
+        for (int i = 0; i < booleans.Count; i++) animator.SetBool(booleans[i], false);
         animator.SetBool(name, true);
     }
 
