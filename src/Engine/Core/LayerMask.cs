@@ -43,6 +43,11 @@ public static class LayerMask
         return mask;
     }
 
+    // One to three layers without the params array, for masks built every frame.
+    public static int AllBut(int layer) => Everything & ~(1 << layer);
+    public static int AllBut(int a, int b) => Everything & ~(1 << a) & ~(1 << b);
+    public static int AllBut(int a, int b, int c) => Everything & ~(1 << a) & ~(1 << b) & ~(1 << c);
+
     /// <summary>Every layer but the ones named.</summary>
     public static int AllBut(params int[] layers)
     {
