@@ -30,6 +30,9 @@ public static class ContentRegistry
             scenes.Register(new NavBench());
             scenes.Register(new Game0());
             scenes.Register(new Game0EnemySelect());
+            scenes.Register(new Scenes.Game1.Game1EnemySelect());
+            scenes.Register(new Scenes.Game1.Game1());
+            scenes.Register(new Scenes.Game1.Game1after());
             var templates = TemplateRegistry.Shared;
             Templates.Objects.PlayerTemplate.Register(templates);
             Templates.UI.HudTemplate.Register(templates);

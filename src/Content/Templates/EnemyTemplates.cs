@@ -9,6 +9,8 @@ public static class EnemyTemplates
         Objects.Enemies.DeathViewTemplates.Register(templates);
         Objects.Enemies.ShotTemplates.Register(templates);
         Sound.EnemySounds.Register(templates);
+        Objects.Enemies.HunterTemplates.Register(templates);
+        Sound.Game1Sounds.Register(templates);
         UI.PanelDeadTemplate.Register(templates);
     }
 }

@@ -63,6 +63,12 @@ public static class SoundLibrary
         [SoundNames.RadioMusic] = new(MusicSounds.Radio, true),
         [SoundNames.Heartbeat] = new(AmbientSounds.Heartbeat, true),
         [SoundNames.Wind] = new(AmbientSounds.Wind, true),
+        [SoundNames.HunterGrowl] = new(HunterSounds.Growl, false),
+        [SoundNames.HunterAttack] = new(HunterSounds.Attack, false),
+        [SoundNames.SteamHiss] = new(WorksSounds.SteamHiss, true),
+        [SoundNames.BoilerRumble] = new(WorksSounds.BoilerRumble, true),
+        [SoundNames.SteamBurst] = new(WorksSounds.SteamBurst, false),
+        [SoundNames.NightWood] = new(WorksSounds.NightWood, true),
     };
 
     // Clips are immutable once made, so one cache serves every run and thread.

@@ -49,6 +49,12 @@ public static class SoundNames
     public const string Pour = "pour";
     public const string Knock = "knock";
     public const string Chime = "chime";
+    public const string HunterGrowl = "hunter_growl";
+    public const string HunterAttack = "hunter_attack";
+    public const string SteamHiss = "steam_hiss";
+    public const string BoilerRumble = "boiler_rumble";
+    public const string SteamBurst = "steam_burst";
+    public const string NightWood = "night_wood";
 
     /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
     public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };

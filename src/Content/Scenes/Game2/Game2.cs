@@ -20,6 +20,11 @@ public sealed class Game2 : SceneDefinition
     {
         Game.Texts.VariblesGlobalText._Initialization();
         Game.Texts.VariblesGlobalTextConst._Initialization();
+        if (VariblesGlobal.G2_promo_value == 1)
+        {
+            Game2Closing.BuildScene();
+            return;
+        }
         BuildPrison();
     }
 
