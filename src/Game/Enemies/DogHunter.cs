@@ -77,6 +77,7 @@ public sealed partial class DogHunter : Behaviour, IEnemyState, IAnimationEventR
     readonly PathCheck _reach = new();
     Animator? _animator;
     bool _loggedNoPoints;
+    bool _heldByPause;
 
     int IEnemyState.State { get => State; set => State = value; }
 
@@ -149,7 +150,13 @@ public sealed partial class DogHunter : Behaviour, IEnemyState, IAnimationEventR
 
     public override void Update()
     {
-        if (VariblesGlobal.GamePause) return;
+        if (VariblesGlobal.GamePause)
+        {
+            HoldStill();
+            return;
+        }
+        if (_heldByPause && navMeshAgent is not null) navMeshAgent.IsStopped = false;
+        _heldByPause = false;
 
         Gait();
         Lure();
@@ -159,6 +166,14 @@ public sealed partial class DogHunter : Behaviour, IEnemyState, IAnimationEventR
         PositionOld = Transform.Position;
         Reachability();
         Scout();
+    }
+
+    /// <summary>While the game is paused the dog stands where it is, even with a goal still set.</summary>
+    void HoldStill()
+    {
+        if (navMeshAgent is null || navMeshAgent.IsStopped) return;
+        navMeshAgent.IsStopped = true;
+        _heldByPause = true;
     }
 
     void Gait()

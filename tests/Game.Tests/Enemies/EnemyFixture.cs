@@ -106,6 +106,21 @@ internal sealed class EnemyFixture
         return dog;
     }
 
+    /// <summary>A hunting dog at the point facing the yaw, with its eye point and its death-view mount; home is "DogPointSpawn".</summary>
+    public DogHunter Hunter(Vector3 at, float yaw = 0f)
+    {
+        var go = new GameObject("DogHunter") { Tag = "Bot" };
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathEx.Euler(0, yaw, 0);
+        go.AddComponent<NavMeshAgent>().AgentType = NavMeshAgentTypes.Small;
+        var head = Child(go, "HeadDog", new Vector3(0, 0.9f, 0.6f));
+        var mount = Child(go, "DeadCameraPos", new Vector3(0, 1f, 1.2f));
+        var dog = go.AddComponent<DogHunter>();
+        dog.HeadDog = head;
+        dog.mDeadCameraPos = mount;
+        return dog;
+    }
+
     /// <summary>A hostage boy standing at a spot of his own.</summary>
     public Boy Boy(Vector3 at)
     {
