@@ -1,5 +1,6 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Game.Enemies;
 

@@ -2,7 +2,8 @@ using Nightlatch.Content.Art.Characters;
 using Nightlatch.Game.Chapters.Game1;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Doors;
 
 namespace Nightlatch.Content.Tests.Scenes;
 

@@ -1,6 +1,7 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Doors;
 using Nightlatch.Game.Shell;
 
 namespace Nightlatch.Game.Tests.Enemies;

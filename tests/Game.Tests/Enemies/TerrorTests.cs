@@ -1,6 +1,7 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Tests.Enemies;
 

@@ -12,7 +12,7 @@ public static class HunterActor
 {
     public static DogHunter Build(Vector3 at, float yaw = 0f)
     {
-        var root = HuntingDogCharacter.Build(Game.Objects.PitardBoom.DogName);
+        var root = HuntingDogCharacter.Build(Game.Objects.Special.PitardBoom.DogName);
         root.Tag = "Bot";
         root.Transform.Position = at;
         root.Transform.Rotation = MathEx.Euler(0, yaw, 0);

@@ -13,8 +13,8 @@ public static class ChapterRig
 
     public static Set Build(Vector3 spawn, float yaw, Vector3 boySpot)
     {
-        Game.Shell.VariblesGlobalText._Initialization();
-        Game.Shell.VariblesGlobalTextConst._Initialization();
+        Game.Texts.VariblesGlobalText._Initialization();
+        Game.Texts.VariblesGlobalTextConst._Initialization();
         var world = new GameObject("World");
         var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), spawn + new Vector3(0, 1.0f, 0), MathEx.Euler(0, yaw, 0))!;
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"))!;

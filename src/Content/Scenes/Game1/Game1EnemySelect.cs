@@ -5,6 +5,7 @@ using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Game1.EnemySelect;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Content.Scenes.Game1;
 

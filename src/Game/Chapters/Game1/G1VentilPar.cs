@@ -1,7 +1,9 @@
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Doors;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Chapters.Game1;
 

@@ -1,6 +1,7 @@
 using Nightlatch.Game.Chapters.Game1;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Tests.Chapters.Game0;
 
 namespace Nightlatch.Game.Tests.Chapters.Game1;
