@@ -16,6 +16,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>The mixer group it plays in (effects unless the sound library says music or voice).</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Mono samples in [-1, 1]; never null.</summary>
     public float[] Samples { get; }
 

@@ -32,6 +32,50 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>Scales everything heard, 0 to 1.</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    readonly float[] _groupVolume = { 1f, 1f, 1f };
+
+    /// <summary>The volume of one mixer group, 0 to 1; it applies at once to what is playing and to what starts later.</summary>
+    public float GroupVolume(AudioGroup group) => _groupVolume[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+        => _groupVolume[(int)group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
+    /// <summary>True while the game is paused: the voices that were sounding hold where they are.</summary>
+    public bool AllPaused { get; private set; }
+
+    readonly List<AudioVoice> _heldByPause = new();
+
+    /// <summary>Pauses every voice sounding now (the pause screen); sounds started meanwhile (its clicks) play.</summary>
+    public void PauseAll()
+    {
+        if (AllPaused) return;
+        AllPaused = true;
+        foreach (var v in _voices)
+        {
+            if (v.Paused) continue;
+            _heldByPause.Add(v);
+            SetVoicePaused(v, true);
+        }
+    }
+
+    /// <summary>Lets the voices held by <see cref="PauseAll"/> sound on.</summary>
+    public void ResumeAll()
+    {
+        if (!AllPaused) return;
+        AllPaused = false;
+        foreach (var v in _heldByPause)
+            if (!v.Finished && _voices.Contains(v)) SetVoicePaused(v, false);
+        _heldByPause.Clear();
+    }
+
+    void SetVoicePaused(AudioVoice v, bool paused)
+    {
+        v.Paused = paused;
+        if (v.Handle is null) return;
+        var h = v.Handle;
+        Safe(() => { if (paused) _backend.Pause(h); else _backend.Resume(h); return null; });
+    }
+
     /// <summary>Opens the sound device by itself once a window is open, so window runs are heard and headless ones stay silent.</summary>
     public bool OpenDeviceWithWindow { get; set; } = true;
 
@@ -203,7 +247,11 @@ public sealed class AudioSystem : IEngineSystem
     }
 
     /// <summary>Gain and pan of a source as the active camera hears it now.</summary>
-    public (float gain, float pan) Hear(AudioSource source, float volumeScale = 1f) => Hear(source, volumeScale, Listener);
+    public (float gain, float pan) Hear(AudioSource source, float volumeScale = 1f)
+    {
+        var (gain, pan) = Hear(source, volumeScale, Listener);
+        return (source.Clip is { } clip ? gain * _groupVolume[(int)clip.Group] : gain, pan);
+    }
 
     (float gain, float pan) Hear(AudioSource source, float volumeScale, Camera? listener)
     {
@@ -245,7 +293,8 @@ public sealed class AudioSystem : IEngineSystem
             _frameListener = Listener;
             _frameListenerAt = frame;
         }
-        return Hear(v.Source, v.VolumeScale, _frameListener);
+        var (gain, pan) = Hear(v.Source, v.VolumeScale, _frameListener);
+        return (gain * _groupVolume[(int)v.Clip.Group], pan);
     }
 
     void End(AudioVoice v)

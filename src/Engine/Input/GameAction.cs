@@ -15,4 +15,10 @@ public enum GameAction
     Hide,
     Settings,
     Fullscreen,
+    Pause,
+    WalkForward,
+    WalkBack,
+    WalkLeft,
+    WalkRight,
+    SkipCutscene,
 }

@@ -13,6 +13,18 @@ public sealed class InputSystem : IEngineSystem
     readonly HashSet<object> _pointerRequests = new();
     bool _appliedLock;
 
+    /// <summary>Which controls press each action; the options change it.</summary>
+    public ControlsTable Controls { get; } = new();
+
+    /// <summary>Factor on mouse look, on top of the game's own sensitivity.</summary>
+    public float MouseSpeed { get; set; } = 1f;
+
+    /// <summary>Mouse and stick up look down.</summary>
+    public bool InvertLookY { get; set; }
+
+    /// <summary>Factor on the right stick's look.</summary>
+    public float PadLookSpeed { get; set; } = 1f;
+
     /// <summary>The window's devices, or null headless.</summary>
     public IInputBackend? Backend { get; set; }
 
@@ -128,11 +140,11 @@ public sealed class InputSystem : IEngineSystem
     public bool WentDown(GamepadButton b) => Current.GamepadButtons.Contains(b) && !Previous.GamepadButtons.Contains(b);
 
     /// <summary>Any binding of the action held this frame.</summary>
-    public bool IsDown(GameAction action) => AnyDown(ControlsMap.BindingsOf(action), Current);
+    public bool IsDown(GameAction action) => AnyDown(Controls.BindingsOf(action), Current);
 
     public bool WentDown(GameAction action)
     {
-        var b = ControlsMap.BindingsOf(action);
+        var b = Controls.BindingsOf(action);
         return AnyDown(b, Current) && !AnyDown(b, Previous);
     }
 
@@ -145,10 +157,18 @@ public sealed class InputSystem : IEngineSystem
     }
 
     /// <summary>Walk axes from the keys and the left stick, each in [-1, 1], length at most 1.</summary>
-    public Vector2 WalkAxes => ClampLength(ControlsMap.WalkKeys(Current) + Stick(GamepadAxis.LeftX, GamepadAxis.LeftY));
+    public Vector2 WalkAxes => ClampLength(ControlsMap.WalkKeys(Current, Controls) + Stick(GamepadAxis.LeftX, GamepadAxis.LeftY));
 
-    /// <summary>Look axes from the right stick, each in [-1, 1].</summary>
-    public Vector2 LookStick => ClampLength(Stick(GamepadAxis.RightX, GamepadAxis.RightY));
+    /// <summary>Look axes from the right stick, each in [-1, 1], with the pad's look speed and the invert option.</summary>
+    public Vector2 LookStick
+    {
+        get
+        {
+            var v = Stick(GamepadAxis.RightX, GamepadAxis.RightY) * PadLookSpeed;
+            if (InvertLookY) v.Y = -v.Y;
+            return ClampLength(v);
+        }
+    }
 
     /// <summary>Stick readings inside this radius count as rest.</summary>
     public float StickDeadZone { get; set; } = 0.2f;

@@ -13,15 +13,31 @@ namespace Nightlatch.Engine.Input;
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend, IDisposable
 {
-    static readonly (Key key, RK rl)[] Keys =
-    [
-        (Key.W, RK.W), (Key.A, RK.A), (Key.S, RK.S), (Key.D, RK.D), (Key.E, RK.E), (Key.Q, RK.Q),
-        (Key.G, RK.G), (Key.F, RK.F), (Key.C, RK.C), (Key.X, RK.X),
-        (Key.Up, RK.Up), (Key.Down, RK.Down), (Key.Left, RK.Left), (Key.Right, RK.Right),
-        (Key.LeftControl, RK.LeftControl), (Key.RightControl, RK.RightControl),
-        (Key.LeftShift, RK.LeftShift), (Key.RightShift, RK.RightShift),
-        (Key.Tab, RK.Tab), (Key.Space, RK.Space), (Key.Enter, RK.Enter), (Key.Escape, RK.Escape), (Key.F11, RK.F11),
-    ];
+    static readonly (Key key, RK rl)[] Keys = BuildKeys();
+
+    /// <summary>The keys the window reads (every key the game names).</summary>
+    public static IEnumerable<Key> ReadableKeys => Keys.Select(k => k.key);
+
+    // Most of our keys share their name with raylib's; the rest are listed.
+    static (Key, RK)[] BuildKeys()
+    {
+        var special = new Dictionary<Key, RK>
+        {
+            [Key.D0] = RK.Zero, [Key.D1] = RK.One, [Key.D2] = RK.Two, [Key.D3] = RK.Three, [Key.D4] = RK.Four,
+            [Key.D5] = RK.Five, [Key.D6] = RK.Six, [Key.D7] = RK.Seven, [Key.D8] = RK.Eight, [Key.D9] = RK.Nine,
+            [Key.LeftAlt] = RK.LeftAlt, [Key.RightAlt] = RK.RightAlt,
+            [Key.Keypad0] = RK.Kp0, [Key.Keypad1] = RK.Kp1, [Key.Keypad2] = RK.Kp2, [Key.Keypad3] = RK.Kp3, [Key.Keypad4] = RK.Kp4,
+            [Key.Keypad5] = RK.Kp5, [Key.Keypad6] = RK.Kp6, [Key.Keypad7] = RK.Kp7, [Key.Keypad8] = RK.Kp8, [Key.Keypad9] = RK.Kp9,
+            [Key.KeypadEnter] = RK.KpEnter,
+        };
+        var list = new List<(Key, RK)>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key == Key.None) continue;
+            if (special.TryGetValue(key, out var rl) || Enum.TryParse(key.ToString(), out rl)) list.Add((key, rl));
+        }
+        return list.ToArray();
+    }
 
     static readonly (GamepadButton button, RB rl)[] Buttons =
     [

@@ -14,7 +14,9 @@ public sealed class Button : Behaviour, IPointerHandler
     public readonly UiEvent OnClick = new();
     public readonly UiEvent OnPress = new();
     public readonly UiEvent OnRelease = new();
+    /// <summary>Controls bound one by one; the bound actions' controls come from the controls table as they are now.</summary>
     public readonly List<InputBinding> Bindings = new();
+    public readonly List<GameAction> Actions = new();
 
     /// <summary>The graphic tinted while pressed; the button's own graphic when unset.</summary>
     public Graphic? TargetGraphic;
@@ -25,12 +27,20 @@ public sealed class Button : Behaviour, IPointerHandler
 
     public bool IsPressed => _pointerHeld || _bindingHeld;
 
-    /// <summary>Adds the controls-table bindings of an action.</summary>
+    /// <summary>Presses the button with the action's controls, following the table when the player rebinds them.</summary>
     public Button Bind(GameAction action)
     {
-        foreach (var b in ControlsMap.BindingsOf(action))
-            if (!Bindings.Contains(b)) Bindings.Add(b);
+        if (!Actions.Contains(action)) Actions.Add(action);
         return this;
+    }
+
+    /// <summary>True when one of its controls is held this frame.</summary>
+    internal bool AnyBindingDown(InputSystem input)
+    {
+        if (Bindings.Count > 0 && input.AnyDown(Bindings, input.Current)) return true;
+        for (int i = 0; i < Actions.Count; i++)
+            if (input.AnyDown(input.Controls.BindingsOf(Actions[i]), input.Current)) return true;
+        return false;
     }
 
     public Button Bind(InputBinding binding)

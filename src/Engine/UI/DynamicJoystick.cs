@@ -70,7 +70,9 @@ public sealed class DynamicJoystick : Joystick
         var stick = input.LookStick;
         if (motion != Vector2.Zero && float.IsFinite(motion.X) && float.IsFinite(motion.Y))
         {
-            Deflection = InputSystem.ClampLength(motion * MouseLookScale);
+            var look = motion * MouseLookScale * input.MouseSpeed;
+            if (input.InvertLookY) look.Y = -look.Y;
+            Deflection = InputSystem.ClampLength(look);
             Signal(true);
         }
         else if (stick != Vector2.Zero)

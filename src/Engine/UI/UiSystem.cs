@@ -136,9 +136,9 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
 
     void PressBoundButtons(InputSystem input)
     {
-        InDrawOrder(_buttons, _buttonOrder, static b => b.Bindings.Count > 0);
+        InDrawOrder(_buttons, _buttonOrder, static b => b.Bindings.Count > 0 || b.Actions.Count > 0);
         foreach (var (_, _, b) in _buttonOrder)
-            if (b.IsActiveAndEnabled) b.BindingState(input.AnyDown(b.Bindings, input.Current));
+            if (b.IsActiveAndEnabled) b.BindingState(b.AnyBindingDown(input));
     }
 
     void FeedJoysticks(InputSystem input)

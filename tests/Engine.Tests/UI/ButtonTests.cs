@@ -83,7 +83,8 @@ public class ButtonTests
     [InlineData(GameAction.Crouch, GamepadButton.LeftStick)]
     [InlineData(GameAction.Energy, GamepadButton.DPadUp)]
     [InlineData(GameAction.Hide, GamepadButton.DPadDown)]
-    [InlineData(GameAction.Settings, GamepadButton.Start)]
+    [InlineData(GameAction.Settings, GamepadButton.Back)]
+    [InlineData(GameAction.Pause, GamepadButton.Start)]
     public void A_bound_pad_button_clicks_the_button(GameAction action, GamepadButton pad)
     {
         var (f, b, log) = Make();

@@ -90,6 +90,19 @@ public static class SoundLibrary
             Debug.LogWarning($"SoundLibrary: no sound named '{name}'");
             return null;
         }
-        return Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => AudioClip.FromSamples(n, Recipes[n].Make(), Synth.Rate))).Value;
+        return Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() =>
+        {
+            var clip = AudioClip.FromSamples(n, Recipes[n].Make(), Synth.Rate);
+            clip.Group = GroupOf(n);
+            return clip;
+        })).Value;
     }
+
+    /// <summary>The mixer group a clip plays in, for the options' music and voice volumes.</summary>
+    public static AudioGroup GroupOf(string name) => name switch
+    {
+        SoundNames.DrumLoop or SoundNames.RadioMusic => AudioGroup.Music,
+        SoundNames.Laugh or SoundNames.Scream or SoundNames.Breathing => AudioGroup.Voice,
+        _ => AudioGroup.Effects,
+    };
 }

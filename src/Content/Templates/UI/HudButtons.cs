@@ -32,7 +32,7 @@ public static class HudButtons
         img.Texture = icon;
         img.RaycastTarget = false;
 
-        KeyChip(go.Transform, keys, size);
+        BindingHint.Attach(KeyChip(go.Transform, keys, size), action);
 
         var button = go.AddComponent<Button>().Bind(action);
         button.TargetGraphic = plate;
