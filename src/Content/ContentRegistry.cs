@@ -62,6 +62,9 @@ public static class ContentRegistry
             Templates.Sound.Game2Sounds.Register(templates);
             Templates.UI.PanelCarTemplate.Register(templates);
             Templates.UI.PanelG2AfinishTemplate.Register(templates);
+            Templates.Halloween.HalloweenTemplates.Register(templates);
+            scenes.Register(new Scenes.Halloween.HalloweenScene());
+            scenes.Register(new Scenes.FinalHalloween.FinalHalloweenScene());
         }
     }
 }

@@ -69,6 +69,12 @@ public static class SoundLibrary
         [SoundNames.BoilerRumble] = new(WorksSounds.BoilerRumble, true),
         [SoundNames.SteamBurst] = new(WorksSounds.SteamBurst, false),
         [SoundNames.NightWood] = new(WorksSounds.NightWood, true),
+        [SoundNames.BoneStep1] = new(() => BoneSounds.Step(1), false),
+        [SoundNames.BoneStep2] = new(() => BoneSounds.Step(2), false),
+        [SoundNames.BoneStep3] = new(() => BoneSounds.Step(3), false),
+        [SoundNames.BoneRattle] = new(BoneSounds.Rattle, false),
+        [SoundNames.PumpkinBurst] = new(BoneSounds.PumpkinBurst, false),
+        [SoundNames.SpikesSlam] = new(BoneSounds.SpikesSlam, false),
     };
 
     // Clips are immutable once made, so one cache serves every run and thread.

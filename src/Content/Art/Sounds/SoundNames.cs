@@ -55,6 +55,12 @@ public static class SoundNames
     public const string BoilerRumble = "boiler_rumble";
     public const string SteamBurst = "steam_burst";
     public const string NightWood = "night_wood";
+    public const string BoneStep1 = "bone_step_1";
+    public const string BoneStep2 = "bone_step_2";
+    public const string BoneStep3 = "bone_step_3";
+    public const string BoneRattle = "bone_rattle";
+    public const string PumpkinBurst = "pumpkin_burst";
+    public const string SpikesSlam = "spikes_slam";
 
     /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
     public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };

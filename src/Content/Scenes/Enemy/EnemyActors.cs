@@ -122,7 +122,7 @@ public static class EnemyActors
         return boy;
     }
 
-    static void Humanoid(GameObject root, Vector3 at, float yaw, int selectBot, out NavMeshAgent agent, out AudioSource audio,
+    public static void Humanoid(GameObject root, Vector3 at, float yaw, int selectBot, out NavMeshAgent agent, out AudioSource audio,
         out GameObject head, out GameObject cameraPos)
     {
         root.Tag = "Bot";
@@ -163,7 +163,7 @@ public static class EnemyActors
         relay.Bot = root;
     }
 
-    static AudioClip[] SixSteps() => Clips(
+    public static AudioClip[] SixSteps() => Clips(
         SoundNames.FootstepGround1, SoundNames.FootstepGround2,
         SoundNames.FootstepWood3, SoundNames.FootstepWood4,
         SoundNames.FootstepWater1, SoundNames.FootstepWater2);

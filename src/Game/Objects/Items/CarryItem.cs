@@ -18,6 +18,8 @@ public abstract class CarryItem : Behaviour, ITakeObject
     public Vector3 HandPosition;
     public LoadGame? linkLoadGame;
     public float clickTime;
+    /// <summary>Set by a scene that keeps the item where it put it, though the item's class has spawn points.</summary>
+    public bool StayPut;
 
     /// <summary>What SelectObject holds while this item is in the hand.</summary>
     public abstract string SelectionName { get; }
@@ -67,7 +69,7 @@ public abstract class CarryItem : Behaviour, ITakeObject
 
     void Place()
     {
-        if (Placement == ItemPlacement.None || SpawnTag.Length == 0) return;
+        if (StayPut || Placement == ItemPlacement.None || SpawnTag.Length == 0) return;
         var points = GameObject.FindGameObjectsWithTag(SpawnTag);
         if (points.Length == 0) return;
         var at = points[Random.Range(0, points.Length)].Transform.Position;
