@@ -5,7 +5,7 @@ using Nightlatch.Engine.Rendering.Primitives;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.FinalHalloween;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 using P = Nightlatch.Content.Scenes.Halloween.HalloweenPalette;
 
 namespace Nightlatch.Content.Scenes.FinalHalloween;

@@ -1,7 +1,8 @@
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Engine.Rendering.Primitives;
 using Nightlatch.Game.Chapters.Halloween;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
 using L = Nightlatch.Content.Scenes.Halloween.HalloweenLayout;
 using P = Nightlatch.Content.Scenes.Halloween.HalloweenPalette;
 

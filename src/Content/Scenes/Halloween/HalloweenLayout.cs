@@ -18,7 +18,7 @@ public static class HalloweenLayout
     public const float HerbEast = -15f, HerbSouth = 16f;
     public const float HerbGapX = -19.5f;
     /// <summary>Wide enough for a person, too narrow for the skeletons and the son.</summary>
-    public const float HerbGapWidth = 0.95f;
+    public const float HerbGapWidth = 0.8f;
 
     public static readonly Vector3 SpawnPlayer = new(-20f, 0f, 23f);
     public static readonly Vector3 PointSpawnPodval = new(-20.5f, 1f, 21.5f);

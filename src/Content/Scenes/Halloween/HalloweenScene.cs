@@ -2,7 +2,8 @@ using Nightlatch.Content.LevelKit;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Halloween;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
 using L = Nightlatch.Content.Scenes.Halloween.HalloweenLayout;
 
 namespace Nightlatch.Content.Scenes.Halloween;
@@ -25,8 +26,8 @@ public sealed class HalloweenScene : SceneDefinition
     public override void Build()
     {
         HalloweenLights.Night();
-        Game.Shell.VariblesGlobalText._Initialization();
-        Game.Shell.VariblesGlobalTextConst._Initialization();
+        Game.Texts.VariblesGlobalText._Initialization();
+        Game.Texts.VariblesGlobalTextConst._Initialization();
 
         var world = new GameObject("World");
         var w = world.Transform;

@@ -1,4 +1,5 @@
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
 
 namespace Nightlatch.Game.Chapters.Halloween;
 

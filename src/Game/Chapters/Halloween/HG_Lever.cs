@@ -1,5 +1,6 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Objects;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
 
 namespace Nightlatch.Game.Chapters.Halloween;
 

@@ -1,7 +1,8 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies.Skeletons;
-using Nightlatch.Game.Objects;
-using Nightlatch.Game.Shell;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Chapters.Halloween;
 

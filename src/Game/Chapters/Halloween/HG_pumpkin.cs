@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies.Skeletons;
-using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Chapters.Halloween;
 

@@ -1,5 +1,5 @@
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Enemies.Skeletons;
 

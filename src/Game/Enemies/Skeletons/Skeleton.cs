@@ -187,7 +187,7 @@ public sealed partial class Skeleton : Behaviour, IEnemyState
         clickTime = float.NegativeInfinity;
         if (!quick || PlayerDistance > TapReach) return;
         if (Weapons.Contains(VariblesGlobal.SelectObject)) _DestroySkelet(true);
-        else Message(Shell.VariblesGlobalText.Text109);
+        else Message(Texts.VariblesGlobalText.Text109);
     }
 
     static void Message(string text)
