@@ -16,6 +16,9 @@ public static class WindowRunner
     /// <summary>Frames the bare baseline loop of --bench draws.</summary>
     const int BaselineFrames = 300;
 
+    /// <summary>Every this many frames of --bench, one is split into its passes.</summary>
+    const int PassSplitEvery = 4;
+
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
         if (DisplayProbe.Problem() is { } problem)
@@ -43,7 +46,8 @@ public static class WindowRunner
         var windowed = (width, height);
         if (o.Fullscreen) ToggleFullscreen(ref windowed);
 
-        var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal, Timer = bench is null ? null : new PassTimer() };
+        var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
+        var passTimer = new PassTimer();
         int frames = 0;
         int code = 0;
         int graphicsRaw = int.MinValue;
@@ -62,6 +66,10 @@ public static class WindowRunner
                 last = now;
 
                 alloc?.FrameStart();
+                // Timing the passes makes the GPU finish each before the next starts, which costs the
+                // frame its overlap: one frame in four is split into passes, the others give the frame times.
+                bool split = bench is not null && frames % PassSplitEvery == PassSplitEvery - 1;
+                renderer.Timer = split ? passTimer : null;
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
                 o.Pose?.Apply();
@@ -85,10 +93,14 @@ public static class WindowRunner
                     var t = loop.LastTimings;
                     bench.Add("update", t.Update);
                     bench.Add("physics", t.Physics);
-                    bench.Add("render", Ms(f1 - r0));
-                    bench.Add("frame", Ms(f1 - f0));
+                    if (split)
+                        foreach (var (pass, name) in PassTimer.Names) bench.Add("pass_" + name, passTimer[pass]);
+                    else
+                    {
+                        bench.Add("render", Ms(f1 - r0));
+                        bench.Add("frame", Ms(f1 - f0));
+                    }
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
-                    foreach (var (pass, name) in PassTimer.Names) bench.Add("pass_" + name, renderer.Timer![pass]);
                 }
                 if (lastFrame || Application.QuitRequested) break;
             }

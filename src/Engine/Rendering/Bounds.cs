@@ -8,6 +8,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Center => (Min + Max) * 0.5f;
     public Vector3 Size => Max - Min;
 
+    /// <summary>True when the point lies inside the box or on its faces.</summary>
+    public bool Contains(Vector3 p) => p.X >= Min.X && p.Y >= Min.Y && p.Z >= Min.Z && p.X <= Max.X && p.Y <= Max.Y && p.Z <= Max.Z;
+
+    /// <summary>The box grown by the same distance on every side.</summary>
+    public Bounds Expanded(float by) => new(Min - new Vector3(by), Max + new Vector3(by));
+
     public static Bounds FromPoints(IReadOnlyList<Vector3> points)
     {
         if (points.Count == 0) return new Bounds(Vector3.Zero, Vector3.Zero);

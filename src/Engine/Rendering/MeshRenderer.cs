@@ -21,6 +21,12 @@ public sealed class MeshRenderer : Behaviour
     internal object? Batch { get; set; }
     internal long BatchedVersion { get; set; }
 
+    /// <summary>Where, with which mesh and since which frame the renderer has stood still (for merging resting things).</summary>
+    internal Mesh? RestMesh { get; set; }
+    internal long RestVersion { get; set; } = -1;
+    internal Matrix4x4 RestMatrix { get; set; }
+    internal int RestSince { get; set; }
+
     public override void OnEnable() => Context.System<RenderWorld>().Renderers.Add(this);
     public override void OnDisable() => Context.System<RenderWorld>().Renderers.Remove(this);
 

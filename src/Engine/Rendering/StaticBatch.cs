@@ -17,6 +17,12 @@ public sealed class StaticBatch
     public IReadOnlyList<MeshRenderer> Members { get; }
     public Bounds Bounds => Mesh.Bounds;
 
+    /// <summary>The area of the level a batch of resting renderers was grouped by.</summary>
+    internal (int X, int Y, int Z) Cell { get; set; }
+
+    /// <summary>The renderer's record of whether the batch was hidden behind others.</summary>
+    internal object? Occlusion { get; set; }
+
     /// <summary>Set when a member moved or hid: the batch is rebuilt without it.</summary>
     internal bool Broken { get; set; }
 }

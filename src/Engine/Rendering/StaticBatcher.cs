@@ -10,19 +10,30 @@ public static class StaticBatcher
 {
     /// <summary>Side of the square areas (metres) static geometry is grouped by.</summary>
     public const float CellSize = 8f;
+    /// <summary>
+    /// Height of the areas: each storey of a house, its cellar and its roof are batched apart, so a
+    /// floor hidden behind a ceiling is left out whole and gets the lights of its own rooms.
+    /// </summary>
+    public const float CellHeight = 4f;
+
+    /// <summary>The area of the level a point falls in.</summary>
+    public static (int X, int Y, int Z) CellOf(Vector3 p)
+        => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellHeight), (int)MathF.Floor(p.Z / CellSize));
     /// <summary>Vertices one merged mesh may hold.</summary>
     public const int MaxVertices = 65000;
 
-    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers)
+    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers) => Build(renderers, staticOnly: true);
+
+    /// <summary>Merges the given renderers; <paramref name="staticOnly"/> leaves out those not marked static.</summary>
+    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers, bool staticOnly)
     {
-        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
-        var order = new List<(Material, int, int)>();
+        var groups = new Dictionary<(Material, (int, int, int)), List<MeshRenderer>>();
+        var order = new List<(Material, (int, int, int))>();
         foreach (var r in renderers)
         {
-            if (!r.Static || !r.IsVisible || r.Material!.Transparent || r.Material.RenderTarget is not null) continue;
+            if ((staticOnly && !r.Static) || !r.IsVisible || r.Material!.Transparent || r.Material.RenderTarget is not null) continue;
             if (r.Mesh!.VertexCount > MaxVertices) continue; // drawn on its own
-            var c = r.WorldBounds.Center;
-            var key = (r.Material, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            var key = (r.Material, CellOf(r.WorldBounds.Center));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();

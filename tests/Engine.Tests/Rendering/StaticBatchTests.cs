@@ -51,6 +51,18 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void Storeys_above_one_another_are_batched_apart()
+    {
+        var (_, set, _) = Load(() =>
+        {
+            Piece(new Vector3(1, 0.5f, 1), _wood); // cellar
+            Piece(new Vector3(2, 0.5f, 1), _wood);
+            Piece(new Vector3(1, StaticBatcher.CellHeight + 0.5f, 1), _wood); // the floor above
+        });
+        Assert.Equal(new[] { 1, 2 }, set.Batches.Select(b => b.Members.Count).Order());
+    }
+
+    [Fact]
     public void Merged_mesh_is_in_world_space_and_keeps_faces_outward_under_a_mirroring_scale()
     {
         var (_, set, _) = Load(() =>

@@ -23,6 +23,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     readonly List<Light> _lightScratch = new();
     readonly List<MeshRenderer> _transparent = new();
     readonly StaticBatchSet _static = new();
+    readonly RestingBatchSet _resting = new();
+    readonly OcclusionCuller _occlusion = new();
+    readonly SingleGroups _singles = new();
     readonly List<StaticBatch> _visible = new();
 
     /// <summary>Number of merged static meshes.</summary>
@@ -42,6 +45,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[0].Texture;
         _static.Released = _gpu.Release;
+        _resting.Released = _gpu.Release;
     }
 
     /// <summary>World quality; the window sets it from the "graphics" setting.</summary>
@@ -50,6 +54,12 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame: all of them, and those of merged static geometry.</summary>
     public int DrawCalls { get; private set; }
     public int StaticDrawCalls { get; private set; }
+
+    /// <summary>Whether what nearer things hid in the last frame is left out (on by default).</summary>
+    public bool OcclusionCulling { get; set; } = true;
+
+    /// <summary>Batches and groups left out of the last frame as hidden.</summary>
+    public int OccludedBatches => _occlusion.Skipped;
 
     /// <summary>When set (by --bench), each frame's passes are timed into it.</summary>
     public PassTimer? Timer { get; set; }
@@ -69,13 +79,14 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         StaticDrawCalls = 0;
         Timer?.BeginFrame(RenderPass.World);
         _static.Update(world);
+        _resting.Update(world);
 
         foreach (var cam in world.Cameras.ToArray())
         {
             if (cam.TargetTexture is null || !cam.IsActiveAndEnabled) continue;
             var rt = _gpu.Target(cam.TargetTexture);
             Raylib.BeginTextureMode(rt);
-            DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height);
+            DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height, main: false);
             Raylib.EndTextureMode();
         }
 
@@ -83,7 +94,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         EnsureWorldTarget(sw, sh);
         Raylib.BeginTextureMode(_world);
         if (active is null) Raylib.ClearBackground(RaylibSpace.Color(world.Settings.SkyColor));
-        else DrawPass(world, active, _worldW, _worldH);
+        else DrawPass(world, active, _worldW, _worldH, main: true);
         Raylib.EndTextureMode();
 
         Timer?.Switch(RenderPass.Upscale);
@@ -128,8 +139,10 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _worldH = h;
     }
 
-    void DrawPass(RenderWorld world, Camera cam, int width, int height)
+    void DrawPass(RenderWorld world, Camera cam, int width, int height, bool main)
     {
+        bool cull = main && OcclusionCulling;
+        if (cull) _occlusion.BeginFrame();
         var s = world.Settings;
         Raylib.ClearBackground(RaylibSpace.Color(cam.BackgroundColor ?? s.SkyColor));
         var view = new ViewVolume(cam, (float)width / height);
@@ -137,28 +150,23 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         Raylib.BeginMode3D(view.ToCamera3D());
         if (_shaderOk) _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
 
-        // Nearest first, so hidden surfaces fail the depth test before they are shaded.
-        _visible.Clear();
-        foreach (var b in _static.Batches)
-            if (!b.Broken && view.Sees(b.Bounds)) _visible.Add(b);
         var eye = cam.Transform.Position;
-        _visible.Sort((a, b) => a.Bounds.DistanceTo(eye).CompareTo(b.Bounds.DistanceTo(eye)));
-        foreach (var b in _visible)
-        {
-            DrawOne(world, b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds);
-            StaticDrawCalls++;
-        }
+        StaticDrawCalls = DrawBatches(world, _static.Batches, view, eye, cull);
 
         Timer?.Switch(RenderPass.Dynamic);
+        DrawBatches(world, _resting.Batches, view, eye, cull);
+
         _transparent.Clear();
-        foreach (var r in world.Renderers)
+        _singles.Collect(world.Renderers, view, _transparent, world.StaticEpoch);
+        foreach (var g in _singles.InView)
         {
-            if (r.Batch is not null || !r.IsVisible) continue;
-            if (r.Material!.Transparent) { _transparent.Add(r); continue; }
-            var bounds = r.WorldBounds;
-            if (!view.Sees(bounds)) continue;
-            DrawOne(world, r.Mesh!, r.Material, r.Transform.LocalToWorld, bounds);
+            if (cull && !_occlusion.ShouldDraw(g.Occlusion, g.Bounds, eye)) continue;
+            bool counted = cull && _occlusion.Begin(g.Occlusion);
+            foreach (var (r, bounds) in g.Members) DrawOne(world, r.Mesh!, r.Material!, r.Transform.LocalToWorld, bounds);
+            if (counted) _occlusion.End();
         }
+
+        if (cull) _occlusion.TestHidden();
 
         if (_transparent.Count > 0)
         {
@@ -180,6 +188,32 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         Raylib.EndMode3D();
         Timer?.Switch(RenderPass.World);
     }
+
+    /// <summary>Draws the batches in view that were not hidden, nearest first, so hidden surfaces fail the depth test before they are shaded.</summary>
+    int DrawBatches(RenderWorld world, IReadOnlyList<StaticBatch> batches, ViewVolume view, Vector3 eye, bool cull)
+    {
+        _visible.Clear();
+        foreach (var b in batches)
+            if (!b.Broken && view.Sees(b.Bounds) && (!cull || _occlusion.ShouldDraw(OcclusionCuller.Of(b), b.Bounds, eye))) _visible.Add(b);
+        _nearest.Eye = eye;
+        _visible.Sort(_nearest);
+        foreach (var b in _visible)
+        {
+            bool counted = cull && _occlusion.Begin(OcclusionCuller.Of(b));
+            DrawOne(world, b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds);
+            if (counted) _occlusion.End();
+        }
+        return _visible.Count;
+    }
+
+    /// <summary>Orders batches by the distance of their boxes from the eye, without a new closure each frame.</summary>
+    sealed class NearestFirst : IComparer<StaticBatch>
+    {
+        public Vector3 Eye;
+        public int Compare(StaticBatch? a, StaticBatch? b) => a!.Bounds.DistanceTo(Eye).CompareTo(b!.Bounds.DistanceTo(Eye));
+    }
+
+    readonly NearestFirst _nearest = new();
 
     void DrawOne(RenderWorld world, Mesh mesh, Material m, Matrix4x4 transform, Bounds bounds)
     {
@@ -203,6 +237,8 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         _static.Clear();
+        _resting.Clear();
+        _occlusion.Dispose();
         _gpu.UnloadAll();
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _world = default;

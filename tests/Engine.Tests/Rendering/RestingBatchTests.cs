@@ -1,0 +1,122 @@
+using Nightlatch.Engine.Rendering.Primitives;
+
+namespace Nightlatch.Engine.Tests.Rendering;
+
+/// <summary>Things free to move that stand still are merged; what changes leaves its batch and comes back once still.</summary>
+public class RestingBatchTests
+{
+    readonly Material _wood = new("wood");
+    readonly Material _brick = new("brick");
+    readonly RestingBatchSet _set;
+    readonly List<Mesh> _released = new();
+
+    public RestingBatchTests()
+    {
+        EngineContext.Reset(1);
+        _set = new RestingBatchSet { Released = _released.Add };
+    }
+
+    MeshRenderer Piece(Vector3 at, Material m)
+    {
+        var go = new GameObject("thing");
+        go.Transform.Position = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveMeshes.Box(0.5f, 0.5f, 0.5f);
+        r.Material = m;
+        return r;
+    }
+
+    /// <summary>Builds the things in a scene loaded the usual way, so their renderers are live.</summary>
+    T Scene<T>(Func<T> build)
+    {
+        T made = default!;
+        EngineContext.Current.Scenes.Register("RestFixture", () => made = build());
+        SceneManager.LoadSceneImmediate("RestFixture");
+        return made;
+    }
+
+    void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) _set.Update(RenderWorld.Current);
+    }
+
+    [Fact]
+    public void Things_that_rest_merge_per_material_and_area_and_a_lone_one_stays_apart()
+    {
+        var (wood, brick, far) = Scene(() => (
+            Enumerable.Range(0, 6).Select(i => Piece(new Vector3(i, 0, 0), _wood)).ToList(),
+            Enumerable.Range(0, 4).Select(i => Piece(new Vector3(i, 0, 1), _brick)).ToList(),
+            Piece(new Vector3(StaticBatcher.CellSize * 4, 0, 0), _wood)));
+
+        Frames(RestingBatchSet.RestFrames - 1);
+        Assert.Empty(_set.Batches);
+        Frames(2);
+        Assert.Equal(new[] { 4, 6 }, _set.Batches.Select(b => b.Members.Count).Order());
+        Assert.All(wood.Concat(brick), r => Assert.NotNull(r.Batch));
+        Assert.Null(far.Batch);
+    }
+
+    public static TheoryData<string> Changes => new() { "move", "hide", "material", "mesh" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_takes_a_thing_out_the_others_merge_again_and_it_returns_once_still(string change)
+    {
+        var things = Scene(() => Enumerable.Range(0, 5).Select(i => Piece(new Vector3(i, 0, 0), _wood)).ToList());
+        Frames(RestingBatchSet.RestFrames + 1);
+        var first = _set.Batches.Single();
+        var odd = things[2];
+
+        switch (change)
+        {
+            case "move": odd.Transform.Position += new Vector3(0, 0.2f, 0); break;
+            case "hide": odd.GameObject.SetActive(false); break;
+            case "material": odd.Material = new Material("wood"); break;
+            case "mesh": odd.Mesh = PrimitiveMeshes.Box(0.4f, 0.4f, 0.4f); break;
+        }
+        Frames(1);
+        Assert.Contains(first.Mesh, _released);
+        Assert.Null(odd.Batch);
+        var rest = _set.Batches.Single(b => b.Material == _wood);
+        Assert.Equal(4, rest.Members.Count);
+        Assert.DoesNotContain(odd, rest.Members);
+
+        if (change == "hide") odd.GameObject.SetActive(true);
+        if (change == "material") odd.Material = _wood;
+        Frames(RestingBatchSet.RestFrames + 1);
+        Assert.Equal(5, _set.Batches.Single().Members.Count);
+    }
+
+    [Fact]
+    public void Writing_the_same_place_again_is_no_move()
+    {
+        var things = Scene(() => Enumerable.Range(0, 3).Select(i => Piece(new Vector3(i, 0, 0), _wood)).ToList());
+        Frames(RestingBatchSet.RestFrames + 1);
+        var batch = _set.Batches.Single();
+        for (int i = 0; i < 10; i++)
+        {
+            things[0].Transform.Position = things[0].Transform.Position;
+            Frames(1);
+        }
+        Assert.Same(batch, _set.Batches.Single());
+        Assert.Empty(_released);
+    }
+
+    [Fact]
+    public void A_thing_that_keeps_moving_is_never_merged()
+    {
+        var swing = Scene(() =>
+        {
+            Piece(new Vector3(1, 0, 0), _wood);
+            Piece(new Vector3(2, 0, 0), _wood);
+            return Piece(new Vector3(0, 0, 0), _wood);
+        });
+        for (int i = 0; i < RestingBatchSet.RestFrames * 3; i++)
+        {
+            swing.Transform.Position = new Vector3(0, MathF.Sin(i * 0.1f), 0);
+            Frames(1);
+        }
+        Assert.Null(swing.Batch);
+        Assert.Equal(2, _set.Batches.Single().Members.Count);
+    }
+}
