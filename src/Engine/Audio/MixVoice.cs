@@ -54,8 +54,7 @@ internal sealed class MixVoice
 
             int at = (int)Position;
             float frac = (float)(Position - at);
-            int next = at + 1 < n ? at + 1 : (Loop ? 0 : at);
-            float s = Samples[at] + (Samples[next] - Samples[at]) * frac;
+            float s = Hermite(Sample(at - 1, n), Samples[at], Sample(at + 1, n), Sample(at + 2, n), frac);
             // The last milliseconds of a one-off sound fall to zero, whatever its own tail does.
             if (!Loop)
             {
@@ -73,6 +72,24 @@ internal sealed class MixVoice
                 else { Done = true; return; }
             }
         }
+    }
+
+    /// <summary>A neighbour of the sample at i: wrapped round a loop, held at the ends of a one-off sound.</summary>
+    float Sample(int i, int n)
+    {
+        if (i >= 0 && i < n) return Samples[i];
+        if (Loop) return Samples[((i % n) + n) % n];
+        return i < 0 ? Samples[0] : 0f;
+    }
+
+    /// <summary>Four-point Hermite: smoother than a straight line between samples, so less of the clip's
+    /// top end is mirrored above its band as hiss when it is played at the device's higher rate.</summary>
+    static float Hermite(float xm1, float x0, float x1, float x2, float t)
+    {
+        float c1 = 0.5f * (x1 - xm1);
+        float c2 = xm1 - 2.5f * x0 + 2f * x1 - 0.5f * x2;
+        float c3 = 0.5f * (x2 - xm1) + 1.5f * (x0 - x1);
+        return ((c3 * t + c2) * t + c1) * t + x0;
     }
 }
 

@@ -66,7 +66,11 @@ public class SoundLibraryTests
     [Theory]
     [InlineData(SoundNames.EngineIdle)]
     [InlineData(SoundNames.Wind)]
+    [InlineData(SoundNames.WindIndoor)]
+    [InlineData(SoundNames.Alarm)]
     [InlineData(SoundNames.LightHum)]
+    [InlineData(SoundNames.Breathing)]
+    [InlineData(SoundNames.Heartbeat)]
     public void Loops_join_without_a_click(string name)
     {
         var s = SoundLibrary.Get(name)!.Samples;
@@ -76,6 +80,52 @@ public class SoundLibraryTests
         for (int i = 1; i < s.Length; i++) mean += MathF.Abs(s[i] - s[i - 1]);
         mean /= s.Length - 1;
         Assert.True(seam <= 4f * mean + 1e-4f, $"seam {seam} vs mean step {mean}");
+    }
+
+    [Theory]
+    [InlineData(SoundNames.Wind)]
+    [InlineData(SoundNames.WindIndoor)]
+    public void The_wind_beds_run_half_a_minute_and_their_seam_sounds_like_any_other_moment(string name)
+    {
+        var clip = SoundLibrary.Get(name)!;
+        Assert.True(clip.Length >= 30f, $"{clip.Length} s: a short loop is heard going round");
+        // Where the whistle sits, half a second at a time: across the seam (the end, then the start) it
+        // moves no more than it does between neighbouring moments inside the clip, so it never jumps there.
+        var s = clip.Samples;
+        int w = clip.SampleRate / 2;
+        int windows = s.Length / w;
+        var inside = new List<float>();
+        float prev = Whistle(s, 0, w, clip.SampleRate);
+        for (int i = 1; i < windows; i++)
+        {
+            float cur = Whistle(s, i * w, w, clip.SampleRate);
+            inside.Add(MathF.Abs(cur - prev));
+            prev = cur;
+        }
+        float seam = MathF.Abs(Whistle(s, s.Length - w, w, clip.SampleRate) - Whistle(s, 0, w, clip.SampleRate));
+        inside.Sort();
+        float typical = inside[(int)(inside.Count * 0.95f)];
+        Assert.True(seam <= typical, $"the whistle moves {seam:0} Hz at the seam against {typical:0} Hz (95th percentile) inside");
+    }
+
+    /// <summary>The centre of the energy between 600 Hz and 1.6 kHz in a window (Hann-weighted DFT on a 20 Hz grid).</summary>
+    static float Whistle(float[] s, int start, int n, int rate)
+    {
+        double weighted = 0, total = 0;
+        for (float f = 600f; f < 1600f; f += 20f)
+        {
+            double re = 0, im = 0, w = 2 * Math.PI * f / rate;
+            for (int i = 0; i < n; i++)
+            {
+                double x = s[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (n - 1)));
+                re += x * Math.Cos(w * i);
+                im += x * Math.Sin(w * i);
+            }
+            double p = re * re + im * im;
+            weighted += p * f;
+            total += p;
+        }
+        return (float)(weighted / Math.Max(total, 1e-12));
     }
 
     [Fact]

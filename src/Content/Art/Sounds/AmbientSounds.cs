@@ -18,22 +18,68 @@ internal static class AmbientSounds
         return Synth.Normalize(b, 0.9f);
     }
 
-    /// <summary>Wind outside: a moving roar with a thin whistle rising and falling (loops).</summary>
-    public static float[] Wind()
+    /// <summary>Length of the wind beds: long enough that no one hears where they start again.</summary>
+    public const float WindSeconds = 32f;
+
+    /// <summary>
+    /// Wind outside: a roar that gusts irregularly and a thin whistle rising and falling, 32 s that loop.
+    /// Every slow change (gusts, the whistle's pitch) is a sum of cycles that fit the loop a whole number
+    /// of times, so the end meets the start with the same gust and the same whistle: no jump at the seam.
+    /// </summary>
+    public static float[] Wind() => WindBed(1102, indoor: false);
+
+    /// <summary>The same wind heard from inside a house: muffled by the walls, a low moan round the eaves.</summary>
+    public static float[] WindIndoor() => WindBed(1103, indoor: true);
+
+    static float[] WindBed(int seed, bool indoor)
     {
-        var s = new Synth(1102);
-        float len = 6.5f;
-        var b = Synth.Buffer(len);
+        var s = new Synth(seed);
+        const float len = WindSeconds, fade = 1f;
+        var b = Synth.Buffer(len + fade);
+        var gust = Periodic(s, len, 7, 0.5f);
+        var pitch = Periodic(s, len, 4, 1f);
         var roar = new Synth.Svf();
         var whistle = new Synth.Svf();
-        Synth.Add(b, 0f, len, t =>
+        var moan = new Synth.Svf();
+        Synth.Add(b, 0f, len + fade, t =>
         {
-            float gust = 0.55f + 0.25f * MathF.Sin(t * 0.9f) + 0.2f * MathF.Sin(t * 2.3f + 1f);
+            float g = Math.Clamp(0.55f + gust(t), 0.12f, 1.2f);
             float n = s.Noise();
-            float low = roar.Low(n, 250f + 500f * gust, 0.9f);
-            float high = whistle.Band(n, 900f + 600f * MathF.Sin(t * 0.7f), 14f) * 0.6f;
-            return (low + high * gust) * gust;
+            float low = roar.Low(n, 220f + 520f * g, 0.9f);
+            float high = whistle.Band(n, 850f + 450f * pitch(t), 16f) * 0.55f * g * g;
+            if (!indoor) return (low + high) * g;
+            // Through the walls: the roar's bottom only, and the eaves' hollow moan.
+            return (low * 0.8f + moan.Band(n, 160f + 60f * pitch(t), 6f) * 1.4f * g) * g;
         });
-        return Synth.Normalize(Synth.Loop(b, 0.5f), 0.6f);
+        if (indoor) Synth.LowPass(b, 500f);
+        return Synth.Normalize(Synth.Loop(b, fade), indoor ? 0.5f : 0.6f);
+    }
+
+    /// <summary>A slow wobble of about the given size made of a few cycles that divide the length exactly.</summary>
+    static Func<float, float> Periodic(Synth s, float length, int terms, float size)
+    {
+        var parts = new (float w, float phase, float amp)[terms];
+        for (int k = 0; k < terms; k++)
+        {
+            int cycles = 1 + k * 2 + (int)s.Range(0f, 2f);
+            parts[k] = (2f * MathF.PI * cycles / length, s.Range(0f, 6.283f), size * s.Range(0.3f, 1f) / MathF.Sqrt(terms));
+        }
+        return t =>
+        {
+            float v = 0f;
+            foreach (var (w, phase, amp) in parts) v += amp * MathF.Sin(w * t + phase);
+            return v;
+        };
+    }
+
+    /// <summary>A drop of water into a puddle: a short bright plink that falls in pitch, with a little room.</summary>
+    public static float[] Drip()
+    {
+        var b = Synth.Buffer(0.6f);
+        var osc = new Synth.Osc();
+        Synth.Add(b, 0.005f, 0.12f, t => osc.Sine(1900f * MathF.Exp(-t / 0.03f) + 700f) * Synth.Perc(t, 0.001f, 0.025f));
+        Synth.Reverb(b, 0.35f, 0.8f);
+        Synth.FadeOut(b, 0.15f);
+        return Synth.Normalize(b, 0.8f);
     }
 }

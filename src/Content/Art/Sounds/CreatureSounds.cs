@@ -19,6 +19,8 @@ internal static class CreatureSounds
         var b = Synth.Buffer(0.9f);
         Synth.Mix(b, OneBark(s, 1f), 1f, 0f);
         Synth.Mix(b, OneBark(s, 0.94f), 0.9f, 0.33f);
+        // The drive's top end reads as hiss on small speakers: a bark lives below 4 kHz.
+        Synth.LowPass(b, 4200f);
         Synth.Reverb(b, 0.2f, 0.7f);
         Synth.FadeOut(b, 0.1f);
         return Synth.Normalize(b, 0.9f);

@@ -28,24 +28,31 @@ internal static class FootstepSounds
         return Synth.Normalize(b, 0.85f);
     }
 
-    /// <summary>A boot on grass and dirt: a soft thud under a dry crunch of crackles.</summary>
+    /// <summary>
+    /// A boot on grass and dirt: a soft low thud and a dry crunch of stalks and grit giving way, a dozen
+    /// tiny cracks of mid-band noise thick at first and thinning out. Kept under 5 kHz: crunch, not hiss.
+    /// Each take has its own cracks and a slightly different weight.
+    /// </summary>
     public static float[] Ground(int take)
     {
         var s = new Synth(200 + take);
-        var b = Synth.Buffer(0.36f);
+        var b = Synth.Buffer(0.34f);
+        float weight = 1f + 0.08f * ((take - 1) % 4 - 1.5f);
         var thudOsc = new Synth.Osc();
         var lp = new Synth.Svf();
-        Synth.Add(b, 0f, 0.2f, t => (thudOsc.Sine(80f + 30f * MathF.Exp(-t / 0.02f)) + lp.Low(s.Noise(), 300f) * 2f) * Synth.Perc(t, 0.004f, 0.04f) * 0.7f);
-        // Crunch: grains of band-passed noise thick at first, thinning out.
-        var bp = new Synth.Svf();
-        float grain = 0f;
-        Synth.Add(b, 0.005f, 0.3f, t =>
+        Synth.Add(b, 0f, 0.16f, t => (thudOsc.Sine((70f + 35f * MathF.Exp(-t / 0.015f)) * weight) * 0.9f + lp.Low(s.Noise(), 260f) * 1.6f)
+            * Synth.Perc(t, 0.004f, 0.035f) * 0.8f);
+        int cracks = 10 + (int)s.Range(0f, 6f);
+        for (int i = 0; i < cracks; i++)
         {
-            float density = 0.25f * MathF.Exp(-t / 0.09f);
-            if (s.Chance(density)) grain = s.Range(0.4f, 1f);
-            grain *= 0.93f;
-            return bp.Band(s.Noise() * grain, take == 1 ? 2600f : 3100f, 0.8f) * 1.6f * Synth.Hump(t, 0.3f, 0.01f, 0.15f);
-        });
+            // Most cracks come as the weight lands, a few as the heel rolls off.
+            float at = 0.004f + MathF.Pow(s.Range(0f, 1f), 1.8f) * 0.2f;
+            float centre = s.Range(700f, 2600f) / weight;
+            float loud = s.Range(0.35f, 1f) * (1f - at * 2.5f);
+            var bp = new Synth.Svf();
+            Synth.Add(b, at, 0.03f, t => bp.Band(s.Noise(), centre, 1.4f) * Synth.Perc(t, 0.0004f, s.Range(0.002f, 0.006f)) * loud * 2.2f);
+        }
+        Synth.LowPass(b, 4800f);
         Synth.FadeOut(b, 0.04f);
         return Synth.Normalize(b, 0.8f);
     }

@@ -66,19 +66,26 @@ internal static class MachineSounds
         return Synth.Normalize(b, 0.85f);
     }
 
-    /// <summary>A two-tone alarm bell: high and low, twice (loops).</summary>
+    /// <summary>
+    /// An alarm siren: a harsh electronic whoop that sweeps up from 480 Hz to 1.4 kHz and drops, three
+    /// times, through a small loudspeaker's band (loops, cross-faded at the seam).
+    /// </summary>
     public static float[] Alarm()
     {
-        var b = Synth.Buffer(1.6f);
-        var osc = new Synth.Osc();
-        var lp = new Synth.Svf();
-        Synth.Add(b, 0f, 1.6f, t =>
+        const float whoop = 0.6f, fade = 0.15f;
+        var b = Synth.Buffer(whoop * 3 + fade);
+        var saw = new Synth.Osc();
+        var sq = new Synth.Osc();
+        var horn = new Synth.Svf();
+        Synth.Add(b, 0f, whoop * 3 + fade, t =>
         {
-            bool high = (int)(t / 0.4f) % 2 == 0;
-            float f = high ? 960f : 720f;
-            return lp.Low(osc.Square(f, 0.4f), 3000f) * 0.6f;
+            float p = t % whoop / whoop;
+            float f = 480f + 920f * MathF.Pow(p, 0.7f);
+            float tone = saw.Saw(f) * 0.6f + sq.Square(f * 0.5f) * 0.4f;
+            return horn.Band(tone, 1500f, 0.7f) * 1.5f;
         });
-        return Synth.Normalize(b, 0.7f);
+        Synth.Drive(b, 2.5f);
+        return Synth.Normalize(Synth.Loop(b, fade), 0.75f);
     }
 
     /// <summary>A bare bulb's mains hum at 50 Hz with a faint buzz (loops).</summary>

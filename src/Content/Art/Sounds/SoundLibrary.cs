@@ -11,7 +11,8 @@ public static class SoundLibrary
 {
     /// <summary>Longest one-off sound; loops may run longer.</summary>
     public const float MaxOneShotSeconds = 2f;
-    public const float MaxLoopSeconds = 10f;
+    /// <summary>Longest loop: the ambience beds run half a minute so their seam is never heard.</summary>
+    public const float MaxLoopSeconds = 40f;
 
     sealed record Recipe(Func<float[]> Make, bool Loops);
 
@@ -23,6 +24,8 @@ public static class SoundLibrary
         [SoundNames.FootstepWood4] = new(() => FootstepSounds.Wood(4), false),
         [SoundNames.FootstepGround1] = new(() => FootstepSounds.Ground(1), false),
         [SoundNames.FootstepGround2] = new(() => FootstepSounds.Ground(2), false),
+        [SoundNames.FootstepGround3] = new(() => FootstepSounds.Ground(3), false),
+        [SoundNames.FootstepGround4] = new(() => FootstepSounds.Ground(4), false),
         [SoundNames.FootstepWater1] = new(() => FootstepSounds.Water(1), false),
         [SoundNames.FootstepWater2] = new(() => FootstepSounds.Water(2), false),
         [SoundNames.FootstepWater3] = new(() => FootstepSounds.Water(3), false),
@@ -75,6 +78,8 @@ public static class SoundLibrary
         [SoundNames.BoneRattle] = new(BoneSounds.Rattle, false),
         [SoundNames.PumpkinBurst] = new(BoneSounds.PumpkinBurst, false),
         [SoundNames.SpikesSlam] = new(BoneSounds.SpikesSlam, false),
+        [SoundNames.WindIndoor] = new(AmbientSounds.WindIndoor, true),
+        [SoundNames.Drip] = new(AmbientSounds.Drip, false),
     };
 
     // Clips are immutable once made, so one cache serves every run and thread.

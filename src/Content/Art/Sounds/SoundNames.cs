@@ -9,6 +9,8 @@ public static class SoundNames
     public const string FootstepWood4 = "footstep_wood_4";
     public const string FootstepGround1 = "footstep_ground_1";
     public const string FootstepGround2 = "footstep_ground_2";
+    public const string FootstepGround3 = "footstep_ground_3";
+    public const string FootstepGround4 = "footstep_ground_4";
     public const string FootstepWater1 = "footstep_water_1";
     public const string FootstepWater2 = "footstep_water_2";
     public const string FootstepWater3 = "footstep_water_3";
@@ -45,6 +47,8 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string Creak = "creak";
     public const string Wind = "wind";
+    public const string WindIndoor = "wind_indoor";
+    public const string Drip = "drip";
     public const string LightHum = "light_hum";
     public const string Pour = "pour";
     public const string Knock = "knock";
@@ -64,6 +68,6 @@ public static class SoundNames
 
     /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
     public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };
-    public static readonly IReadOnlyList<string> FootstepsGround = new[] { FootstepGround1, FootstepGround2 };
+    public static readonly IReadOnlyList<string> FootstepsGround = new[] { FootstepGround1, FootstepGround2, FootstepGround3, FootstepGround4 };
     public static readonly IReadOnlyList<string> FootstepsWater = new[] { FootstepWater1, FootstepWater2, FootstepWater3, FootstepWater4 };
 }

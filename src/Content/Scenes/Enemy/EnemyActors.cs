@@ -44,6 +44,7 @@ public static class EnemyActors
         dog.Camera = view;
         dog.m_AudioSource = audio;
         dog.m_FootstepSounds = Clips(SoundNames.FootstepWood1, SoundNames.FootstepWood2, SoundNames.FootstepGround1, SoundNames.FootstepGround2);
+        Templates.Objects.Fear.DogVoice.Attach(root, SoundLibrary.Get(SoundNames.DogGrowl), SoundLibrary.Get(SoundNames.DogBark));
         return dog;
     }
 

@@ -1,3 +1,4 @@
+using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Game0;
@@ -27,7 +28,9 @@ public sealed class Game0 : SceneDefinition
 
         var world = new GameObject("World");
         var w = world.Transform;
-        Game0Lights.Moon(w);
+        var air = Game0Lights.Indoors(w, Game0Lights.Moon(w));
+        LevelKit.AmbienceBed.Create(w, air, SoundLibrary.Get(SoundNames.Wind), SoundLibrary.Get(SoundNames.WindIndoor),
+            SoundLibrary.Get(SoundNames.Creak), SoundLibrary.Get(SoundNames.Knock));
         Game0GroundFloor.Build(w);
         Game0UpperFloor.Build(w);
         Game0Cellar.Build(w);

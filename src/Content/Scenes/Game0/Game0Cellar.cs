@@ -38,15 +38,10 @@ public static class Game0Cellar
         Props.Bucket("CellarBucket", t, new Vector3(-3.2f, 0, 4.3f));
         Kit.Block("Pipe", t, new Vector3(0, 2.6f, 4.8f), new Vector3(7f, 0.12f, 0.12f), MaterialLibrary.Rust, solid: false);
         Kit.Block("Puddle", t, new Vector3(-0.5f, 0.01f, -2.2f), new Vector3(1.4f, 0.01f, 0.9f), MaterialLibrary.Glass, solid: false);
-        Lamps.Hanging("CellarLamp", t, new Vector3(-0.4f, L.Storey - 0.2f, 1.9f), 0.55f, 2.6f, 10f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
-        Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 1.4f, 6f);
+        Lamps.Hanging("CellarLamp", t, new Vector3(-0.4f, L.Storey - 0.2f, 1.9f), 0.55f, 2.4f, 7.5f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
+        Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 1.3f, 4.5f);
 
-        var drip = Kit.Group("Drip", t, new Vector3(-0.5f, 2.5f, -2.2f));
-        var audio = drip.AddComponent<Engine.Audio.AudioSource>();
-        audio.Clip = SoundLibrary.Get(SoundNames.Heartbeat);
-        audio.Loop = true;
-        audio.Volume = 0.25f;
-        audio.SpatialBlend = 1f;
-        audio.MaxDistance = 8f;
+        // Water seeping through the ceiling into the puddle.
+        Occasional.Add("Drip", t, new Vector3(-0.5f, 2.5f, -2.2f), SoundLibrary.Get(SoundNames.Drip), 2.2f, 0.35f, 9f);
     }
 }

@@ -14,6 +14,8 @@ public static class Game0Cinema
 {
     public const float PromoSeconds = 6f;
     public const float FinishSeconds = 6f;
+    /// <summary>When the starting clip has revved up and settles into the idle.</summary>
+    public const float EngineCaughtSeconds = 1.75f;
 
     public static GameObject Promo(Transform world)
     {
@@ -42,7 +44,14 @@ public static class Game0Cinema
         cam.FieldOfView = 62f;
         var engine = finish.AddComponent<Engine.Audio.AudioSource>();
         engine.Clip = SoundLibrary.Get(SoundNames.EngineStart);
+        // Once it has caught, the engine ticks over for the rest of the ending.
+        var idle = finish.AddComponent<Engine.Audio.AudioSource>();
+        idle.Clip = SoundLibrary.Get(SoundNames.EngineIdle);
+        idle.Loop = true;
+        idle.Volume = 0.8f;
         var line = finish.AddComponent<Timeline>();
+        line.AddEventTrack().At(EngineCaughtSeconds, "EngineIdle");
+        line.Bind("EngineIdle", () => idle.Play());
         line.AddTransformTrack(finish.Transform, Interpolation.Smooth)
             .Key(0f, new Vector3(11.5f, 1.8f, -5.6f), new Vector3(8, 60, 0))
             .Key(2.5f, new Vector3(8f, 3f, -10f), new Vector3(15, 200, 0))

@@ -52,9 +52,9 @@ public static class Game0GroundFloor
         Furniture.Chair("ArmChair", living, new Vector3(-1.4f, 0, -2.2f), 60f);
         Props.Picture("Portrait", living, new Vector3(-1.0f, 1.7f, 4.89f), 180f, 0.6f, 0.8f);
         Props.Picture("Deer", living, new Vector3(3.39f, 1.6f, -0.5f), -90f, 0.9f, 0.6f);
-        Lamps.Hanging("LivingLamp", living, new Vector3(0.5f, L.Storey, -1.5f), 0.6f, 2.4f, 10f);
-        Lamps.Hanging("LivingLamp2", living, new Vector3(1.5f, L.Storey, 3f), 0.5f, 2.0f, 8f, flicker: true);
-        Lamps.Table("SideboardLamp", living, new Vector3(-3.15f, 0.85f, 3.0f), 1.3f, 5f);
+        Lamps.Hanging("LivingLamp", living, new Vector3(0.5f, L.Storey, -1.5f), 0.6f, 2.2f, 6f);
+        Lamps.Hanging("LivingLamp2", living, new Vector3(1.5f, L.Storey, 3f), 0.5f, 1.8f, 5.5f, flicker: true);
+        Lamps.Table("SideboardLamp", living, new Vector3(-3.15f, 0.85f, 3.0f), 1.2f, 3.5f);
 
         // The stair well's railing upstairs is built with the hall; here a post at the foot.
         Kit.Block("NewelPost", living, new Vector3(-2.0f, 0.55f, -3.45f), new Vector3(0.1f, 1.1f, 0.1f), MaterialLibrary.Furniture);
@@ -95,7 +95,7 @@ public static class Game0GroundFloor
         Props.Bucket("SlopBucket", k, new Vector3(1.6f, 0, -1.9f));
         Props.Bottle("KBottle1", k, new Vector3(-1.0f, 0.92f, 2.2f));
         Props.Bottle("KBottle2", k, new Vector3(-0.8f, 0.92f, 2.25f));
-        Lamps.Hanging("KitchenLamp", k, new Vector3(0.5f, L.Storey, 0), 0.5f, 2.4f, 9f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
+        Lamps.Hanging("KitchenLamp", k, new Vector3(0.5f, L.Storey, 0), 0.5f, 2.2f, 6f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
     }
 
     static void Workshop(Transform house)
@@ -127,7 +127,7 @@ public static class Game0GroundFloor
         Furniture.Shelves("ToolShelf", t, new Vector3(-2.2f, 0, -1.6f), 90f, 1.2f, 1.8f, 4);
         Props.Crate("WCrate1", t, new Vector3(1.6f, 0, 1.9f), 0.6f, 12f);
         Props.Crate("WCrate2", t, new Vector3(0.9f, 0, 2.0f), 0.5f, -20f);
-        Lamps.Hanging("WorkshopLamp", t, new Vector3(0, L.Storey, 0), 0.7f, 2.0f, 8f, flicker: true);
+        Lamps.Hanging("WorkshopLamp", t, new Vector3(0, L.Storey, 0), 0.7f, 1.8f, 5.5f, flicker: true);
     }
 
     static void Bathroom(Transform house)
@@ -148,7 +148,7 @@ public static class Game0GroundFloor
         Kit.Block("Toilet", t, new Vector3(-1.6f, 0.22f, -1.7f), new Vector3(0.4f, 0.45f, 0.6f), enamel);
         Kit.Block("Cistern", t, new Vector3(-1.6f, 0.75f, -2.1f), new Vector3(0.45f, 0.4f, 0.18f), enamel);
         Kit.Block("Mirror", t, new Vector3(-1.96f, 1.6f, 1.5f), new Vector3(0.03f, 0.6f, 0.45f), MaterialLibrary.Glass, solid: false);
-        Lamps.Hanging("BathroomLamp", t, new Vector3(0, L.Storey, 0), 0.4f, 1.8f, 6f, flicker: true);
+        Lamps.Hanging("BathroomLamp", t, new Vector3(0, L.Storey, 0), 0.4f, 1.6f, 4.5f, flicker: true);
     }
 
     static void Roof(Transform house)

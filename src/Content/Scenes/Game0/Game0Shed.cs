@@ -29,7 +29,7 @@ public static class Game0Shed
         Furniture.Table("ShedBench", t, new Vector3(0.2f, 0, -2.1f), 0f, 1.6f, 0.6f, 0.85f);
         Props.Crate("ShedCrate", t, new Vector3(2.4f, 0, -2.0f), 0.6f, 15f);
         Kit.Block("OilStain", t, new Vector3(1.4f, 0.01f, 0.2f), new Vector3(1.2f, 0.01f, 1.0f), MaterialLibrary.Rust, solid: false);
-        Lamps.Hanging("ShedLamp", t, new Vector3(0, L.Storey, 0), 0.6f, 2.4f, 9f, flicker: true);
+        Lamps.Hanging("ShedLamp", t, new Vector3(0, L.Storey, 0), 0.6f, 2.2f, 6f, flicker: true);
         Engine(t);
     }
 

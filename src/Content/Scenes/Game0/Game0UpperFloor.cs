@@ -72,7 +72,7 @@ public static class Game0UpperFloor
         Kit.Block("WellRailS", t, new Vector3(-0.7f, 0.5f, -2.65f), new Vector3(1.3f, 1.0f, 0.1f), MaterialLibrary.Furniture);
         Props.Rug("Runner", t, new Vector3(0.3f, 0, 3f), 1.0f, 3f);
         Props.Picture("HallPicture", t, new Vector3(-1.39f, 1.5f, 3.5f), 90f, 0.5f, 0.7f);
-        Lamps.Hanging("HallLamp", t, new Vector3(0.3f, L.UpperHeight, 2f), 0.4f, 2.0f, 8f, flicker: true);
+        Lamps.Hanging("HallLamp", t, new Vector3(0.3f, L.UpperHeight, 2f), 0.4f, 1.8f, 5.5f, flicker: true);
     }
 
     static void Study(Transform t)
@@ -82,8 +82,8 @@ public static class Game0UpperFloor
         Furniture.Shelves("StudyShelves", t, new Vector3(-2.2f, 0, -2.1f), 0f, 1.4f, 1.9f, 5);
         Furniture.Cabinet("FileCabinet", t, new Vector3(3.0f, 0, -1.8f), -90f, 0.6f, 1.1f, 0.5f);
         Props.Crate("StudyBox", t, new Vector3(2.6f, 0, 1.8f), 0.55f, 18f);
-        Lamps.Table("DeskLamp", t, new Vector3(1.0f, 0.78f, 2.0f), 1.4f, 5.5f);
-        Lamps.Hanging("StudyLamp", t, new Vector3(0, L.UpperHeight, 0), 0.4f, 1.8f, 8f);
+        Lamps.Table("DeskLamp", t, new Vector3(1.0f, 0.78f, 2.0f), 1.3f, 4f);
+        Lamps.Hanging("StudyLamp", t, new Vector3(0, L.UpperHeight, 0), 0.4f, 1.6f, 5f);
     }
 
     static void Bedroom(Transform t)
@@ -93,7 +93,7 @@ public static class Game0UpperFloor
         Furniture.Wardrobe("Wardrobe", t, new Vector3(-2.8f, 0, 2.1f), 180f);
         Furniture.Cabinet("Dresser", t, new Vector3(2.0f, 0, -2.1f), 0f, 1.2f, 0.9f, 0.45f);
         Props.Rug("BedRug", t, new Vector3(0.2f, 0, -0.6f), 1.8f, 1.0f);
-        Lamps.Table("BedsideLamp", t, new Vector3(1.4f, 0.6f, 2.1f), 1.3f, 5f, flicker: true);
+        Lamps.Table("BedsideLamp", t, new Vector3(1.4f, 0.6f, 2.1f), 1.2f, 3.5f, flicker: true);
     }
 
     static void BoyRoom(Transform t)
@@ -104,6 +104,6 @@ public static class Game0UpperFloor
         Kit.Block("ChainRing", t, new Vector3(0.9f, 0.15f, 1.6f), new Vector3(0.2f, 0.06f, 0.2f), MaterialLibrary.Rust, solid: false);
         Props.Crate("ToyBox", t, new Vector3(-2.2f, 0, -4.2f), 0.5f, 10f);
         Furniture.Shelves("BoyShelves", t, new Vector3(-2.6f, 0, -2.0f), 90f, 1.0f, 1.5f, 3);
-        Lamps.Hanging("BoyLamp", t, new Vector3(0.5f, L.UpperHeight, 2f), 0.5f, 1.6f, 7f, flicker: true);
+        Lamps.Hanging("BoyLamp", t, new Vector3(0.5f, L.UpperHeight, 2f), 0.5f, 1.6f, 5f, flicker: true);
     }
 }

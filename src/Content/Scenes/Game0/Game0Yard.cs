@@ -22,6 +22,8 @@ public static class Game0Yard
         Kit.Block("Porch", yard, new Vector3(-3.5f, 0.05f, -1.1f), new Vector3(2.4f, 0.1f, 1.6f), MaterialLibrary.FloorBoards);
         // The porch bulb on the wall beside the front door.
         Lamps.Hanging("PorchLamp", yard, new Vector3(-2.5f, 2.7f, -0.2f), 0.12f, 1.8f, 7f, flicker: true);
+        // A pane lies smashed below the living-room window, beside the way out of the front door.
+        BrokenGlass.Place("BrokenGlass", yard, new Vector3(-6.2f, 0, -0.9f), SoundLibrary.Get(SoundNames.GlassBreak));
 
         float gx = L.GateHalfWidth;
         Fences.Build("FenceSouthW", yard, new Vector3(L.YardMinX, 0, L.YardMinZ), new Vector3(-gx, 0, L.YardMinZ), 1.9f);
@@ -48,11 +50,6 @@ public static class Game0Yard
         YardLamp(yard, "YardLampFenceE", new Vector3(L.YardMaxX - 1.4f, 0, 8f));
         YardLamp(yard, "YardLampFenceN", new Vector3(-4f, 0, L.YardMaxZ - 0.6f));
 
-        var wind = Kit.Group("Wind", yard, new Vector3(0, 3, -6));
-        var audio = wind.AddComponent<Engine.Audio.AudioSource>();
-        audio.Clip = SoundLibrary.Get(SoundNames.Wind);
-        audio.Loop = true;
-        audio.Volume = 0.35f;
     }
 
     /// <summary>Two gate posts and the chained grille between them; the ending takes the grille away.</summary>

@@ -1,3 +1,4 @@
+using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Engine.Audio;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
@@ -56,6 +57,10 @@ public static class PlayerTemplate
         controller.m_CharacterController = body;
         controller.m_AudioSource = steps;
         player.AddComponent<MePlayer>();
+        player.AddComponent<Fear.StepVariation>().GroundTakes = SoundNames.FootstepsGround.Select(SoundLibrary.Get).OfType<AudioClip>().ToArray();
+        var fear = player.AddComponent<Fear.FearSounds>();
+        fear.Heartbeat = SoundLibrary.Get(SoundNames.Heartbeat);
+        fear.Breathing = SoundLibrary.Get(SoundNames.Breathing);
         return player;
     }
 

@@ -13,6 +13,8 @@ public static class ItemSoundTemplates
         ("Sound/doorMebel", SoundNames.Creak, 1.3f),
         ("Sound/VendingSound", SoundNames.Knock, 0.8f),
         ("Sound/fireworkcrack", SoundNames.Firework, 1f),
+        ("Sound/AlarmSound", SoundNames.Alarm, 1f),
+        ("Sound/EngineStall", SoundNames.EngineOff, 1f),
     };
 
     static GameObject Copyable(string name, string clip, float pitch)

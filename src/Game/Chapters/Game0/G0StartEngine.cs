@@ -13,6 +13,9 @@ public sealed class G0StartEngine : Behaviour, ITakeObject
     public GameObject? G0Finish;
     public GameObject? Boy;
 
+    /// <summary>The engine turning over and dying, when there is petrol but something else is missing.</summary>
+    public const string StallSound = "Sound/EngineStall";
+
     public override void Start()
     {
         Boy ??= GameObject.Find("gm_boy");
@@ -31,7 +34,12 @@ public sealed class G0StartEngine : Behaviour, ITakeObject
         if (!chain) infoboxText.Show(VariblesGlobalText.Text16);
         if (!petrol) infoboxText.Show(VariblesGlobalText.Text17);
         if (!boyFree) infoboxText.Show(VariblesGlobalText.Text18);
-        if (!chain || !petrol || !boyFree) return;
+        if (!chain || !petrol || !boyFree)
+        {
+            // It turns over and dies: the player hears that it will run once everything is there.
+            if (petrol) Spawn.Sound(StallSound, 3f, Transform.Position);
+            return;
+        }
 
         Spawn.Sound("Sound/DestrWooden", 4f, Transform.Position);
         var fade = Spawn.UnderCanvas("UI/PanelBlackWhite", GameObject.Find("Canvas"));
