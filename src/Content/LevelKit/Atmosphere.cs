@@ -60,8 +60,11 @@ public sealed class Atmosphere : Behaviour
     void Step(float k)
     {
         var eye = EngineContext.Current.System<Engine.Audio.AudioSystem>().Listener?.Transform.Position;
-        Current = eye is null ? null : Zones.FirstOrDefault(z => z.Contains(eye.Value));
-        var z = Current;
+        Zone? z = null;
+        if (eye is { } at)
+            foreach (var zone in Zones)
+                if (zone.Contains(at)) { z = zone; break; }
+        Current = z;
         _ambient = Blend(_ambient, z?.Ambient ?? _outAmbient, k);
         _fog = Blend(_fog, z?.Fog ?? _outFog, k);
         _density += ((z?.FogDensity ?? _outDensity) - _density) * k;

@@ -34,15 +34,18 @@ public sealed class StepVariation : Behaviour
     public override void LateUpdate()
     {
         if (_fps is null) return;
-        // The controller moves its last-step mark when it plays a step: deal the next one's takes now,
-        // and tune it once this one has sounded (a change of pitch mid-step would be heard).
+        // The controller moves its last-step mark when it plays a step: once that step has sounded, deal
+        // the next one's takes and tune it (a change of pitch mid-step would be heard).
         if (_fps.PositionOldStep != _lastStep)
         {
             _lastStep = _fps.PositionOldStep;
-            Deal();
             _untilTune = 0.25f;
         }
-        if (_untilTune >= 0f && (_untilTune -= Time.DeltaTime) < 0f) Tune();
+        if (_untilTune >= 0f && (_untilTune -= Time.DeltaTime) < 0f)
+        {
+            Deal();
+            Tune();
+        }
     }
 
     void Tune()
