@@ -5,7 +5,7 @@ namespace Nightlatch.Content.Tests.Art;
 
 /// <summary>
 /// Every clip the library makes is played by something the game builds: a component of some scene that
-/// holds it to play (a source, a footstep list, a voice), or a sound template the game spawns.
+/// holds it to play (a source, a footstep list, a voice), or a template the game spawns (a sound, an enemy).
 /// </summary>
 public class SoundCoverageTests
 {
@@ -17,7 +17,7 @@ public class SoundCoverageTests
     static readonly HashSet<string> Benches = new() { "NavBench", "PhysicsBench", "RenderBench" };
 
     [Fact]
-    public void Every_clip_is_played_by_some_scene_or_sound_template()
+    public void Every_clip_is_played_by_some_scene_or_template()
     {
         var heard = new HashSet<string>(StringComparer.Ordinal);
         ContentRegistry.RegisterAll();
@@ -32,7 +32,8 @@ public class SoundCoverageTests
         }
         EngineContext.Reset(3);
         ContentRegistry.RegisterAll();
-        foreach (var path in TemplateRegistry.Shared.Paths.Where(p => p.StartsWith("Sound/", StringComparison.Ordinal)).ToList())
+        // Templates too: sounds, and what scenes spawn as they play (skeletons, effects, panels).
+        foreach (var path in TemplateRegistry.Shared.Paths.ToList())
         {
             var go = EngineObject.Instantiate(Resources.Load(path));
             if (go is null) continue;
