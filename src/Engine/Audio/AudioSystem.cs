@@ -26,6 +26,9 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>Every sound started, oldest first (the last <see cref="PlayedCapacity"/>).</summary>
     public IReadOnlyList<PlayRecord> Played => _played;
 
+    /// <summary>How many sounds have started since the run began (the log above keeps only the latest).</summary>
+    public long PlayedTotal { get; private set; }
+
     /// <summary>Voices sounding now (main clips and one-shots).</summary>
     public int ActiveVoiceCount => _voices.Count;
 
@@ -153,7 +156,9 @@ public sealed class AudioSystem : IEngineSystem
         // Full size at the first sound, so the record never grows while the game runs.
         if (_played.Capacity < PlayedCapacity) _played.Capacity = PlayedCapacity;
         if (_played.Count >= PlayedCapacity) _played.RemoveRange(0, PlayedCapacity / 4);
-        _played.Add(new PlayRecord(clip.Name, source.GameObject.Name, ctx.Time.FrameCount, (float)ctx.Time.GameTime, oneShot, voice.Loop));
+        PlayedTotal++;
+        _played.Add(new PlayRecord(clip.Name, source.GameObject.Name, ctx.Time.FrameCount, (float)ctx.Time.GameTime, oneShot, voice.Loop,
+            source.Transform.Position, HearUnmastered(source, voice.VolumeScale, Listener).gain));
         var (gain, pan) = MixOf(voice);
         try { voice.Handle = _backend.Start(clip, gain, pan, source.Pitch); }
         catch (Exception e) { DeviceFailed(e); }
@@ -255,12 +260,19 @@ public sealed class AudioSystem : IEngineSystem
 
     (float gain, float pan) Hear(AudioSource source, float volumeScale, Camera? listener)
     {
+        var (gain, pan) = HearUnmastered(source, volumeScale, listener);
+        return (gain * Math.Clamp(MasterVolume, 0f, 1f), pan);
+    }
+
+    /// <summary>How loud the source is at the listener before the master volume: what reaches the ear, whatever the speakers do.</summary>
+    (float gain, float pan) HearUnmastered(AudioSource source, float volumeScale, Camera? listener)
+    {
         if (source.Mute) return (0f, 0f);
         Vector3? at = listener is null ? null : listener.Transform.Position;
         var right = listener is null ? Vector3.UnitX : listener.Transform.Right;
         var (gain, pan) = SpatialMix.Mix(source.Volume * volumeScale, source.SpatialBlend, source.Transform.Position,
             at, right, source.MinDistance, source.MaxDistance, source.RolloffMode);
-        return (gain * Math.Clamp(MasterVolume, 0f, 1f), pan);
+        return (gain, pan);
     }
 
     /// <summary>The camera that hears: the enabled camera with the highest depth drawing to the screen, or null (full volume 2D).</summary>

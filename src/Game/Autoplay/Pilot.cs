@@ -1,33 +1,34 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Chapters.Game0;
+namespace Nightlatch.Game.Autoplay;
 
 /// <summary>
 /// The hands of the scripted player: it moves the walk stick, the look stick and the keys a person
 /// would, frame by frame, and reads only what a person sees (where things are, what is in the hand).
 /// </summary>
-public sealed class G0Pilot
+public sealed class Pilot
 {
     readonly InputState _sim;
     readonly NavMeshPath _path = new();
 
-    public G0Pilot(InputState sim) => _sim = sim;
+    public Pilot(InputState sim) => _sim = sim;
 
     public bool Trace;
 
+    /// <summary>Asked every frame of a walk: true stops it (an enemy to get away from).</summary>
+    public Func<bool>? Interrupt;
+
     public GameObject? Player => GameObject.Find("FPSController");
     public Transform? Eye => GameObject.Find("FirstPersonCharacter")?.Transform;
+    public Vector3 Position => Player?.Transform.Position ?? Vector3.Zero;
 
     public const float ArriveDistance = 0.45f;
     public const float LookTolerance = 0.6f;
 
     public void Release()
     {
-        _sim.SetAxis(GamepadAxis.LeftX, 0);
-        _sim.SetAxis(GamepadAxis.LeftY, 0);
-        _sim.SetAxis(GamepadAxis.RightX, 0);
-        _sim.SetAxis(GamepadAxis.RightY, 0);
-        foreach (var k in new[] { Key.E, Key.Q, Key.Enter }) _sim.SetKey(k, false);
+        Stop();
+        foreach (var k in new[] { Key.E, Key.Q, Key.Enter, Key.F, Key.C, Key.Space, Key.Tab, Key.A, Key.D }) _sim.SetKey(k, false);
     }
 
     /// <summary>Presses a key for one frame and lets it go.</summary>
@@ -40,18 +41,22 @@ public sealed class G0Pilot
         yield return null;
     }
 
-    /// <summary>Clicks a button on the screen with the mouse, as a player closes a panel.</summary>
-    public IEnumerator Click(GameObject? button)
+    /// <summary>Presses the first key bound to the action.</summary>
+    public IEnumerator Press(GameAction action)
     {
-        var rect = button?.GetComponent<RectTransform>();
-        if (rect is null) yield break;
-        var r = rect.ScreenRect;
-        _sim.PointerPosition = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        yield return null;
-        _sim.MouseButtons.Add(MouseButton.Left);
-        yield return null;
-        _sim.MouseButtons.Remove(MouseButton.Left);
-        yield return null;
+        foreach (var b in ControlsMap.BindingsOf(action))
+        {
+            if (b.Kind != BindingKind.Key) continue;
+            yield return Press((Key)b.Code);
+            yield break;
+        }
+    }
+
+    /// <summary>Crouches or stands up with the crouch key; the crouch button shows which the player is doing.</summary>
+    public IEnumerator Crouch(bool down)
+    {
+        if (VariblesGlobal.PlayerSit == down) yield break;
+        yield return Press(GameAction.Crouch);
     }
 
     /// <summary>
@@ -103,7 +108,7 @@ public sealed class G0Pilot
     }
 
     /// <summary>Yaw and pitch, in degrees, still to turn to face the point.</summary>
-    (float yaw, float pitch) Error(Vector3 point)
+    public (float yaw, float pitch) Error(Vector3 point)
     {
         var eye = Eye;
         var body = Player?.Transform;
@@ -135,9 +140,10 @@ public sealed class G0Pilot
 
     /// <summary>
     /// Walks along the navigation path to the point, looking ahead and opening closed doors in the way;
-    /// false when it could not get there. Held up close to the goal, it counts as there.
+    /// false when it could not get there. Held up close to the goal, it counts as there. A walk stops
+    /// early (false) when <see cref="Interrupt"/> says so, unless <paramref name="heedless"/> (an escape).
     /// </summary>
-    public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 30f)
+    public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 30f, bool heedless = false)
     {
         var player = Player;
         if (player is null) { done(false); yield break; }
@@ -149,8 +155,9 @@ public sealed class G0Pilot
         {
             player = Player;
             if (player is null || VariblesGlobal.PlayerDead) break;
+            if (!heedless && Interrupt is not null && Interrupt()) break;
             var pos = player.Transform.Position;
-            if (Flat(goal - pos) <= within) { Stop(); done(true); yield break; }
+            if (Flat(goal - pos) <= within && SameFloor(goal, pos)) { Stop(); done(true); yield break; }
             while (next < corners.Count - 1 && Flat(corners[next] - pos) < ArriveDistance) next++;
             var aim = corners[Math.Min(next, corners.Count - 1)];
             Drive(aim - pos);
@@ -174,7 +181,7 @@ public sealed class G0Pilot
             last = pos;
             if (stuck > 1.0f)
             {
-                if (Trace) Debug.Log($"G0Pilot: stuck at {pos} going to {goal} by {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} status {_path.Status}");
+                if (Trace) Debug.Log($"Pilot: stuck at {pos} going to {goal} by {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} status {_path.Status}");
                 if (Flat(goal - pos) <= within + 0.8f) { Stop(); done(true); yield break; }
                 corners = Plan(pos, goal);
                 next = 0;
@@ -194,10 +201,9 @@ public sealed class G0Pilot
         var eye = Eye;
         var body = Player?.Transform;
         if (eye is null || body is null) return null;
-        int mask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
         var dir = Flatten(body.Forward);
         var from = new Vector3(eye.Position.X, body.Position.Y + 0.2f, eye.Position.Z);
-        if (!Physics.Raycast(from, dir, out var hit, 1.4f, mask)) return null;
+        if (!Physics.Raycast(from, dir, out var hit, 1.4f, LookMask)) return null;
         var door = hit.GameObject.GetComponent<Nightlatch.Game.Objects.Doors.Door>();
         return door is not null && !door.Open && !door.Lock ? door : null;
     }
@@ -207,7 +213,7 @@ public sealed class G0Pilot
         var box = door.GetComponent<BoxCollider>();
         var centre = box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
         yield return LookAt(centre, 2f);
-        yield return Press(Key.E);
+        yield return Press(GameAction.Action);
         yield return new WaitForSeconds(0.4f);
         // Step back so the swinging leaf does not catch.
         var body = Player?.Transform;
@@ -219,7 +225,8 @@ public sealed class G0Pilot
         }
     }
 
-    List<Vector3> Plan(Vector3 from, Vector3 to)
+    /// <summary>The corners of the walk from one point to another on the navigation mesh, ending at the goal.</summary>
+    public List<Vector3> Plan(Vector3 from, Vector3 to)
     {
         var list = new List<Vector3>();
         if (NavMesh.CalculatePath(from - new Vector3(0, 0.9f, 0), to, _path) && _path.CornerCount > 0)
@@ -228,11 +235,12 @@ public sealed class G0Pilot
         return list;
     }
 
-    void Drive(Vector3 worldDir)
+    /// <summary>Pushes the walk stick towards a direction in the world (only its level part counts).</summary>
+    public void Drive(Vector3 worldDir)
     {
-        var body = Player!.Transform;
+        var body = Player?.Transform;
         var dir = Flatten(worldDir);
-        if (dir == Vector3.Zero) { Stop(); return; }
+        if (body is null || dir == Vector3.Zero) { Stop(); return; }
         var right = Flatten(body.Right);
         var forward = Flatten(body.Forward);
         var stick = new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward));
@@ -249,21 +257,26 @@ public sealed class G0Pilot
         _sim.SetAxis(GamepadAxis.RightY, 0);
     }
 
-    static Vector3 Flatten(Vector3 v)
+    public static Vector3 Flatten(Vector3 v)
     {
         v.Y = 0;
         float l = v.Length();
         return l < 1e-4f ? Vector3.Zero : v / l;
     }
 
+    /// <summary>Whether a point on the floor is on the storey where the player's body stands (not the one above or below).</summary>
+    public static bool SameFloor(Vector3 floorPoint, Vector3 body) => MathF.Abs(floorPoint.Y - (body.Y - 1f)) < 1.6f;
+
     public static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
-    /// <summary>Where the look ray of the player meets the world now, and the object it hits.</summary>
+    /// <summary>The layers the player's look ray meets.</summary>
+    public static int LookMask => LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+
+    /// <summary>The object the player's look ray meets now.</summary>
     public GameObject? InView()
     {
         var eye = Eye;
         if (eye is null) return null;
-        int mask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
-        return Physics.Raycast(eye.Position, Vector3.Normalize(eye.Forward), out var hit, MePlayer.LookDistance, mask) ? hit.GameObject : null;
+        return Physics.Raycast(eye.Position, Vector3.Normalize(eye.Forward), out var hit, MePlayer.LookDistance, LookMask) ? hit.GameObject : null;
     }
 }

@@ -1,0 +1,196 @@
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Autoplay;
+
+/// <summary>
+/// The scripted player: plays a chapter to its win panel with the controls a person has, keeping
+/// alive on what it sees and hears (<see cref="Evasion"/>), and between scares takes the next of the
+/// chapter's goals (<see cref="Steps"/>). It answers the consent form, closes adverts once they allow
+/// it, closes the death panel and carries on from wherever it woke. Ends the app with 0 at the win
+/// panel, 1 past the time limit.
+/// </summary>
+public abstract class Autoplayer : Behaviour
+{
+    public float TimeLimit = 900f;
+    public bool QuitWhenDone = true;
+    /// <summary>Walk into the first enemy seen, once, to show the death panel and the way back.</summary>
+    public bool SeekCatch;
+    /// <summary>Logs the step, the place, the hand and what is noticed every two seconds.</summary>
+    public bool Trace;
+    /// <summary>What the player sees and hears; the running scene unless a test gives other senses.</summary>
+    public ISenses? Senses;
+
+    public int Deaths;
+    public bool Won;
+    public bool Failed;
+    public string Step = "";
+    public float Elapsed => _elapsed;
+
+    public const string WinPanel = "PanelWin";
+    public const string DeathPanel = "PanelDead";
+
+    protected Pilot Pilot { get; private set; } = null!;
+    protected Hands Hands { get; private set; } = null!;
+    public Awareness Awareness { get; private set; } = null!;
+    public Evasion Evasion { get; private set; } = null!;
+    public GoalList Steps { get; private set; } = null!;
+
+    float _elapsed;
+    float _traceAt;
+    bool _deadSeen;
+
+    /// <summary>The chapter's walkthrough.</summary>
+    protected abstract IEnumerable<Goal> Goals();
+
+    /// <summary>Sets up the evasion for the chapter (its bait, its wardrobes).</summary>
+    protected virtual void Prepare(Evasion evasion) { }
+
+    public override void Start()
+    {
+        Pilot = new Pilot(EngineContext.Current.System<InputSystem>().Simulated) { Trace = Trace };
+        Hands = new Hands(Pilot);
+        Awareness = new Awareness(Senses ??= new WorldSenses());
+        Evasion = new Evasion(Hands, Awareness);
+        Prepare(Evasion);
+        Steps = new GoalList(Goals());
+        Pilot.Interrupt = () => !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
+        StartCoroutine(Play());
+    }
+
+    bool Seeking => SeekCatch && Deaths == 0;
+
+    public override void Update()
+    {
+        _elapsed += Time.DeltaTime;
+        if (!VariblesGlobal.PlayerDead) Awareness?.Update((float)EngineContext.Current.Time.GameTime);
+        if (Trace && _elapsed >= _traceAt)
+        {
+            _traceAt = _elapsed + 2f;
+            var p = Pilot?.Position ?? Vector3.Zero;
+            var near = Awareness is null ? "" : string.Join(" ", Awareness.Recent(2f).Select(t => $"{t.Kind}@({t.Position.X:0.0},{t.Position.Y:0.0},{t.Position.Z:0.0}) v{t.Velocity.Length():0.0}{(Awareness.Now - t.LastSeen < 1f ? " seen" : "")}{(Evasion.AtBait(t) ? " baited" : "")}"));
+            Debug.Log($"Autoplay {_elapsed:0} s: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{Hands.Held}', looking at '{Pilot?.InView()?.Name}' dead {VariblesGlobal.PlayerDead} hide {VariblesGlobal.PlayerHide} deaths {Deaths} life {VariblesGlobal.LIFE} noticed [{near}]");
+        }
+        if (Won || Failed) return;
+        if (Spawn.Canvas()?.Transform.FindDeep(WinPanel) is not null || GameObject.Find(WinPanel) is not null)
+        {
+            Finish(true);
+            return;
+        }
+        if (_elapsed > TimeLimit)
+        {
+            Debug.LogWarning($"Autoplay: no win within {TimeLimit:0} s (last step: {Step})");
+            Finish(false);
+        }
+    }
+
+    void Finish(bool won)
+    {
+        Won = won;
+        Failed = !won;
+        Pilot.Release();
+        StopAllCoroutines();
+        Debug.Log(won
+            ? $"Autoplay: won after {_elapsed:0.0} s with {Deaths} death(s); ran {Evasion.Flights}, hid {Evasion.Hides}, baited {Evasion.Lures}, shot {Evasion.Shots}"
+            : "Autoplay: gave up");
+        if (QuitWhenDone) Application.Quit(won ? 0 : 1);
+    }
+
+    IEnumerator Play()
+    {
+        // The intro plays and the view fades in first.
+        yield return new WaitForSeconds(1.5f);
+        int frame = -1;
+        while (!Won && !Failed)
+        {
+            // Every turn takes at least a frame, whatever its step found to do.
+            if (Time.FrameCount == frame) yield return null;
+            frame = Time.FrameCount;
+            var ads = AdsSimulator.Current;
+            if (ads.Consent.FormShowing)
+            {
+                // The consent form holds the keys; the player answers it.
+                Pilot.Release();
+                for (int i = 0; i < 30; i++) yield return null;
+                ads.Consent.AnswerForm(true);
+                yield return null;
+                continue;
+            }
+            if (ads.Showing is not null)
+            {
+                // An advert in front holds the keys and the clock; closed once its countdown allows.
+                Pilot.Release();
+                if (ads.ShowingFor >= ads.Settings.Watch) ads.CloseShowing();
+                yield return null;
+                continue;
+            }
+            if (GameObject.Find(DeathPanel) is not null)
+            {
+                yield return CloseDeathPanel();
+                continue;
+            }
+            _deadSeen = false;
+            if (VariblesGlobal.PlayerDead)
+            {
+                // Caught: the kill plays out before the panel comes.
+                Pilot.Release();
+                yield return null;
+                continue;
+            }
+            if (VariblesGlobal.WinWin)
+            {
+                Step = "ending";
+                yield return new WaitForSeconds(0.5f);
+                continue;
+            }
+            if (Seeking)
+            {
+                yield return SeekEnemy();
+                continue;
+            }
+            if (VariblesGlobal.PlayerHide)
+            {
+                // Hidden but nothing about: out again.
+                yield return Pilot.Press(GameAction.Hide);
+                continue;
+            }
+            if (Evasion.Alarm())
+            {
+                Step = "evade: " + (Evasion.Worst()?.Kind.ToString() ?? "");
+                yield return Evasion.Escape();
+                Step = "evade: " + Evasion.Doing;
+                continue;
+            }
+            Step = Steps.Pick()?.Name ?? "";
+            yield return Steps.Next(Hands);
+        }
+    }
+
+    IEnumerator CloseDeathPanel()
+    {
+        if (!_deadSeen) { Deaths++; _deadSeen = true; }
+        Step = "death panel";
+        Pilot.Release();
+        Awareness.Forget();
+        for (int i = 0; i < 60; i++) yield return null;
+        yield return Pilot.Press(Key.Enter);
+        // The key did not reach it (the panel does not take keys while the look holds them): its button, pressed.
+        if (GameObject.Find(DeathPanel)?.Transform.FindDeep("Close")?.GetComponent<Button>() is { } close) close.OnClick.Invoke();
+        for (int i = 0; i < 20; i++) yield return null;
+    }
+
+    /// <summary>Walks up to the enemy noticed last, to be caught once.</summary>
+    IEnumerator SeekEnemy()
+    {
+        Step = "meet the enemy";
+        var t = Awareness.Closest(Pilot.Position, 30f);
+        if (t is null)
+        {
+            // Nothing noticed yet: get on with the chapter until something shows up.
+            Step = Steps.Pick()?.Name ?? "";
+            yield return Steps.Next(Hands);
+            yield break;
+        }
+        bool ok = false;
+        yield return Pilot.WalkTo(t.Position, 0.8f, r => ok = r, 4f, heedless: true);
+    }
+}

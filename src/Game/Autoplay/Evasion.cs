@@ -1,0 +1,307 @@
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Autoplay;
+
+/// <summary>
+/// Keeping alive, from what the player has seen and heard: when an enemy comes too close it drops the
+/// bait for a beast, fires the stun gun when it is in the hand and charged, hides in a wardrobe it can
+/// reach first, or runs to the place farthest from the enemy that it can get to without passing it,
+/// and waits there until the enemy has gone. Before a walk it checks that the way does not pass a
+/// recently noticed enemy (<see cref="RouteClear"/>).
+/// </summary>
+public sealed class Evasion
+{
+    readonly Hands _hands;
+    readonly Awareness _aware;
+
+    public Evasion(Hands hands, Awareness aware)
+    {
+        _hands = hands;
+        _aware = aware;
+    }
+
+    Pilot Pilot => _hands.Pilot;
+
+    /// <summary>The selection name of the item that lures a beast ("" for none).</summary>
+    public string Bait = "";
+    /// <summary>Where bait the player has laid lies now (null when none): a beast near it is eating, and a run past it lures one.</summary>
+    public Func<Vector3?>? BaitAt;
+    /// <summary>The interaction name of the furniture that hides the player.</summary>
+    public string HidingPlace = "Shkaff";
+
+    public string Doing = "";
+    public int Flights, Hides, Lures, Shots;
+
+    // How near an enemy may come before the player acts, by its build.
+    public float PersonSeenRadius = 7f;
+    public float PersonApproachRadius = 11f;
+    public float PersonHeardRadius = 5f;
+    public float BeastSeenRadius = 18f;
+    public float BeastHeardRadius = 11f;
+    public float UnknownHeardRadius = 4.5f;
+
+    /// <summary>Distance that counts a storey between as a long way round.</summary>
+    static float Apart(Vector3 a, Vector3 b)
+    {
+        float d = Vector3.Distance(a, b);
+        return MathF.Abs(a.Y - b.Y) > 2.2f ? d + 6f : d;
+    }
+
+    Vector3 Feet => Pilot.Position - new Vector3(0, 1f, 0);
+
+    /// <summary>An enemy noticed just now is close enough to act on.</summary>
+    public bool Alarm() => Worst() is not null;
+
+    /// <summary>The most pressing enemy now, or null when none is near.</summary>
+    public Track? Worst()
+    {
+        Track? worst = null;
+        float worstD = float.MaxValue;
+        var me = Feet;
+        foreach (var t in _aware.Recent(1.5f))
+        {
+            float d = Apart(t.Position, me);
+            if (!Threatens(t, me, d) || d >= worstD) continue;
+            worst = t;
+            worstD = d;
+        }
+        return worst;
+    }
+
+    bool Threatens(Track t, Vector3 me, float d)
+    {
+        bool seen = _aware.Now - t.LastSeen < 1f;
+        return t.Kind switch
+        {
+            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me)),
+            ContactKind.Beast => d < (seen ? BeastSeenRadius : BeastHeardRadius) && !(AtBait(t) && d > 2.5f),
+            _ => d < UnknownHeardRadius,
+        };
+    }
+
+    /// <summary>A beast standing at the laid bait is eating it.</summary>
+    public bool AtBait(Track t) => BaitAt?.Invoke() is { } bait && Pilot.Flat(t.Position - bait) < 2.5f && MathF.Abs(t.Position.Y - bait.Y) < 2f && t.Velocity.Length() < 1f;
+
+    static bool Approaching(Track t, Vector3 me)
+    {
+        var to = Pilot.Flatten(me - t.Position);
+        return Vector3.Dot(t.Velocity, to) > 0.6f;
+    }
+
+    /// <summary>Whether the walk to the goal keeps clear of every enemy noticed in the last seconds.</summary>
+    public bool RouteClear(Vector3 goal, float margin = 4f, float seconds = 4f)
+    {
+        var recent = _aware.Recent(seconds).ToList();
+        if (recent.Count == 0) return true;
+        var way = Pilot.Plan(Pilot.Position, goal);
+        way.Insert(0, Feet);
+        foreach (var t in recent)
+        {
+            float m = t.Kind == ContactKind.Beast ? margin * 2.5f : margin;
+            if (MinDistance(way, t.Position) < m) return false;
+        }
+        return true;
+    }
+
+    static float MinDistance(List<Vector3> way, Vector3 p)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < way.Count; i++) best = MathF.Min(best, SegmentDistance(way[i], way[i + 1], p));
+        if (way.Count == 1) best = Apart(way[0], p);
+        return best;
+    }
+
+    /// <summary>How near the way comes to the point, leaving out its first metres (the player starts near the enemy).</summary>
+    static float Clearance(List<Vector3> way, Vector3 p, float skip)
+    {
+        float best = float.MaxValue, along = 0f;
+        for (int i = 0; i + 1 < way.Count; i++)
+        {
+            float seg = Vector3.Distance(way[i], way[i + 1]);
+            for (float k = 0f; k <= seg; k += 0.5f)
+            {
+                if (along + k < skip) continue;
+                best = MathF.Min(best, Apart(Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg), p));
+            }
+            along += seg;
+        }
+        return best == float.MaxValue ? Apart(way[^1], p) : best;
+    }
+
+    static float SegmentDistance(Vector3 a, Vector3 b, Vector3 p)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float k = len2 < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f);
+        return Apart(a + ab * k, p);
+    }
+
+    /// <summary>Gets away from the enemies in the way: bait, stun gun, wardrobe or a run, then waits until they have gone.</summary>
+    public IEnumerator Escape()
+    {
+        var threat = Worst();
+        if (threat is null) yield break;
+
+        if (threat.Kind == ContactKind.Beast && Bait.Length > 0 && Hands.Held == Bait)
+        {
+            Doing = "drop the bait";
+            Lures++;
+            yield return _hands.Drop();
+        }
+        else if (VariblesGlobal.SelectObjectShoot && VariblesGlobal.PistolBullet > 0 && _aware.Now - threat.LastSeen < 0.5f
+                 && Apart(threat.Position, Feet) < 10f)
+        {
+            Doing = "stun gun";
+            yield return Shoot(threat);
+        }
+
+        if (threat.Kind == ContactKind.Beast && !AtBait(threat) && BaitAt?.Invoke() is { } bait && Apart(bait, Feet) < 25f)
+        {
+            // Run past the bait: the beast coming after the player finds it first.
+            Doing = "run to the bait";
+            Lures++;
+            var beyond = bait + Pilot.Flatten(bait - threat.Position) * 2.5f;
+            if (!NavMesh.SamplePosition(beyond, out var hit, 2f)) hit.Position = bait;
+            bool ok = false;
+            yield return Pilot.WalkTo(hit.Position, 0.6f, r => ok = r, 8f, heedless: true);
+            if (!AtBait(threat)) yield return Flee();
+            yield break;
+        }
+
+        var wardrobe = ReachableWardrobe(threat);
+        if (wardrobe is not null)
+        {
+            yield return Hide(wardrobe);
+            if (VariblesGlobal.PlayerHide) yield break;
+        }
+        yield return Flee();
+    }
+
+    IEnumerator Shoot(Track target)
+    {
+        float chest = target.Kind == ContactKind.Beast ? 0.5f : 1.1f;
+        yield return Pilot.LookAt(target.Ahead(0.3f) + new Vector3(0, chest, 0), 0.6f);
+        yield return Pilot.Press(GameAction.Shoot);
+        Shots++;
+    }
+
+    /// <summary>The nearest wardrobe the player can reach well before the enemy, without passing it.</summary>
+    GameObject? ReachableWardrobe(Track threat)
+    {
+        GameObject? best = null;
+        float bestLen = float.MaxValue;
+        foreach (var marker in GameObject.FindObjectsOfType<gObject>())
+        {
+            if (marker.NameClass != HidingPlace || !marker.IsActiveAndEnabled) continue;
+            var at = _hands.Standpoint(marker.GameObject);
+            var way = Pilot.Plan(Pilot.Position, at);
+            way.Insert(0, Feet);
+            float len = Length(way);
+            if (len > 14f || len >= bestLen) continue;
+            float enemyTo = Apart(threat.Position, at);
+            float speed = threat.Kind == ContactKind.Beast ? 2.2f : 0.75f; // its pace for each metre of ours
+            if (enemyTo < len * speed + 2.5f || MinDistance(way, threat.Position) < 2.5f) continue;
+            best = marker.GameObject;
+            bestLen = len;
+        }
+        return best;
+    }
+
+    static float Length(List<Vector3> way)
+    {
+        float l = 0f;
+        for (int i = 0; i + 1 < way.Count; i++) l += Vector3.Distance(way[i], way[i + 1]);
+        return l;
+    }
+
+    /// <summary>Gets into the wardrobe and stays while anything is about; leaves with the hide key.</summary>
+    public IEnumerator Hide(GameObject wardrobe)
+    {
+        Doing = "hide";
+        var keep = Pilot.Interrupt;
+        Pilot.Interrupt = null;
+        yield return _hands.Act(wardrobe);
+        Pilot.Interrupt = keep;
+        if (!VariblesGlobal.PlayerHide) yield break;
+        Hides++;
+        float quiet = 0f;
+        for (float t = 0; t < 60f; t += Time.DeltaTime)
+        {
+            bool near = _aware.Recent(0.5f).Any(e => Apart(e.Position, Feet) < 12f);
+            quiet = near ? 0f : quiet + Time.DeltaTime;
+            if (quiet > 5f && t > 4f) break;
+            if (VariblesGlobal.PlayerDead || !VariblesGlobal.PlayerHide) break;
+            yield return null;
+        }
+        if (VariblesGlobal.PlayerHide) yield return Pilot.Press(GameAction.Hide);
+        yield return null;
+    }
+
+    /// <summary>Runs from the enemies until none has been near for a couple of seconds.</summary>
+    public IEnumerator Flee()
+    {
+        Doing = "run";
+        Flights++;
+        float calm = 0f;
+        for (float t = 0; t < 25f && !VariblesGlobal.PlayerDead; )
+        {
+            var threat = Worst();
+            calm = threat is null ? calm + 0.5f : 0f;
+            if (calm > 2.5f) break;
+            var from = threat ?? _aware.Closest(Feet, 4f);
+            if (from is null) break;
+            var refuge = Refuge(from);
+            bool ok = false;
+            float leg = 1.2f;
+            yield return Pilot.WalkTo(refuge, 0.6f, r => ok = r, leg, heedless: true);
+            t += leg;
+            if (ok)
+            {
+                // There: stand still and listen.
+                Pilot.Stop();
+                yield return new WaitForSeconds(0.5f);
+                t += 0.5f;
+            }
+        }
+        Pilot.Stop();
+    }
+
+    /// <summary>
+    /// The place to run to: of the walkable points around, the one whose way keeps farthest from where
+    /// the enemies noticed lately will be, ends far from them, out of their sight if it can, and is not
+    /// too long.
+    /// </summary>
+    Vector3 Refuge(Track threat)
+    {
+        var me = Feet;
+        var enemies = _aware.Recent(3f).Select(t => (t.Ahead(0.6f), t == threat ? 1f : 0.7f)).ToList();
+        if (enemies.Count == 0) enemies.Add((threat.Ahead(0.6f), 1f));
+        var best = me;
+        float bestScore = float.MinValue;
+        foreach (var radius in new[] { 4f, 8f })
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6f + radius;
+                var p = me + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * radius;
+                if (!NavMesh.SamplePosition(p, out var hit, 2.5f)) continue;
+                var way = Pilot.Plan(Pilot.Position, hit.Position);
+                way.Insert(0, me);
+                float len = Length(way);
+                if (len > radius * 2.2f + 2f) continue;
+                float score = -0.25f * len;
+                var eye = hit.Position + new Vector3(0, 1.5f, 0);
+                foreach (var (enemy, weight) in enemies)
+                {
+                    float pass = Clearance(way, enemy, 1f);
+                    float end = Apart(hit.Position, enemy);
+                    var look = enemy + new Vector3(0, 1.2f, 0) - eye;
+                    bool hidden = look.Length() > 0.1f && Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask);
+                    score += weight * (MathF.Min(end, 14f) + 1.5f * MathF.Min(pass, 6f) + (hidden ? 4f : 0f) - (pass < 2.5f ? 20f : 0f));
+                }
+                if (score > bestScore) { bestScore = score; best = hit.Position; }
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,157 @@
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Autoplay;
+
+/// <summary>
+/// What the scripted player does with things: walks up to an object, looks at it and presses the
+/// action; takes an item into the hand (putting down what it held), puts it down, gets it out of the
+/// backpack. Every one of them gives up when a walk is cut short by an enemy (<see cref="Interrupted"/>).
+/// </summary>
+public sealed class Hands
+{
+    public readonly Pilot Pilot;
+
+    public Hands(Pilot pilot) => Pilot = pilot;
+
+    /// <summary>The selection name of the item in the hand ("" when empty).</summary>
+    public static string Held => VariblesGlobal.SelectObject ?? "";
+
+    /// <summary>The last walk was stopped to get away from an enemy; the step it served should be tried again later.</summary>
+    public bool Interrupted { get; private set; }
+
+    public static GameObject? Find(string name) => GameObject.Find(name);
+
+    public IEnumerator Idle(float seconds = 0.5f) { yield return new WaitForSeconds(seconds); }
+
+    /// <summary>Puts the held item down at the feet.</summary>
+    public IEnumerator Drop()
+    {
+        if (Held.Length == 0) yield break;
+        yield return Pilot.Press(GameAction.Drop);
+        yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>Empties the hand if need be, then takes the item into it.</summary>
+    public IEnumerator Take(GameObject? item, string selection)
+    {
+        if (item is null) { yield return Idle(); yield break; }
+        if (Held == selection) yield break;
+        if (Held.Length > 0) yield return Drop();
+        yield return Act(item);
+        for (float t = 0; t < 2f && Carrying(); t += Time.DeltaTime) yield return null;
+    }
+
+    public static bool Carrying() => GameObject.Find("MoveToPlayerHand")?.GetComponent<MoveToPlayerHand>() is { TransformObj: true };
+
+    /// <summary>Walks to a place from which the object can be seen and reached.</summary>
+    public IEnumerator Walk(GameObject target, float within)
+    {
+        var goal = Standpoint(target);
+        bool ok = false;
+        Interrupted = false;
+        yield return Pilot.WalkTo(goal, within, r => ok = r);
+        if (!ok && Pilot.Interrupt?.Invoke() == true) Interrupted = true;
+    }
+
+    /// <summary>Walks up to the object, looks at it and presses the action key once it is in view.</summary>
+    public IEnumerator Act(GameObject? target, bool walk = true)
+    {
+        Interrupted = false;
+        if (target is null) { yield return Idle(); yield break; }
+        var aim = Centre(target);
+        if (walk) yield return Walk(target, 0.5f);
+        if (Interrupted) yield break;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            yield return Pilot.LookAt(aim);
+            if (Sees(target)) break;
+            // Blocked or too far: step a little closer and look again.
+            bool ok = false;
+            yield return Pilot.WalkTo(new Vector3(aim.X, Pilot.Position.Y, aim.Z), 0.7f, r => ok = r, 1.0f);
+            if (!ok && Pilot.Interrupt?.Invoke() == true) { Interrupted = true; yield break; }
+        }
+        for (float t = 0; t < 2f && Carrying(); t += Time.DeltaTime) yield return null;
+        yield return Pilot.Press(GameAction.Action);
+        yield return new WaitForSeconds(0.25f);
+    }
+
+    /// <summary>
+    /// Opens the backpack, scrolls along it until the item is in front and takes it into the hand,
+    /// then closes it. The hand's own item goes into the backpack in its place.
+    /// </summary>
+    public IEnumerator TakeFromBackpack(GameObject? item)
+    {
+        if (item is null) yield break;
+        if (!VariblesGlobal.ShowBackPack) yield return Pilot.Press(GameAction.Backpack);
+        yield return null;
+        for (int i = 0; i < 25 && VariblesGlobal.ScrollBackPack < 0; i++) yield return Pilot.Press(GameAction.BackpackRight);
+        for (int i = 0; i < 24; i++)
+        {
+            if (BackpackView() is { } seen && IsPart(seen, item))
+            {
+                yield return Pilot.Press(GameAction.Action);
+                for (float t = 0; t < 1f && (Carrying() || Held.Length == 0); t += Time.DeltaTime) yield return null;
+                break;
+            }
+            yield return Pilot.Press(GameAction.BackpackLeft);
+        }
+        if (VariblesGlobal.ShowBackPack) yield return Pilot.Press(GameAction.Backpack);
+        yield return new WaitForSeconds(0.2f);
+    }
+
+    /// <summary>What the backpack's camera looks at now.</summary>
+    static GameObject? BackpackView()
+    {
+        var cam = GameObject.Find("CameraShop")?.Transform;
+        if (cam is null) return null;
+        return Physics.Raycast(cam.Position, Vector3.Normalize(cam.Forward), out var hit, 5f) ? hit.GameObject : null;
+    }
+
+    public bool Sees(GameObject target) => Pilot.InView() is { } hit && IsPart(hit, target);
+
+    public static Vector3 Centre(GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider>();
+        return box is null ? target.Transform.Position : target.Transform.TransformPoint(box.Center);
+    }
+
+    /// <summary>
+    /// A place to stand about a metre from the object from which it can be seen: points round it on the
+    /// walkable floor, those with a clear view first, the nearest to the player first.
+    /// </summary>
+    public Vector3 Standpoint(GameObject target)
+    {
+        var at = Centre(target);
+        var from = Pilot.Position;
+        var best = at;
+        float bestScore = float.MaxValue;
+        foreach (var range in new[] { 1.5f, 3.5f })
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6f;
+                foreach (var (reach, drop) in new[] { (0.9f, 0f), (1.4f, 0f), (0.9f, 1.2f), (1.4f, 1.2f) })
+                {
+                    var p = new Vector3(at.X + MathF.Sin(a) * reach, at.Y - drop, at.Z + MathF.Cos(a) * reach);
+                    if (!NavMesh.SamplePosition(p, out var hit, range)) continue;
+                    var stand = hit.Position;
+                    if (Pilot.Flat(stand - at) > 1.8f || at.Y - stand.Y > 2.9f || stand.Y - at.Y > 0.25f) continue;
+                    var eye = stand + new Vector3(0, 1.55f, 0);
+                    var d = at - eye;
+                    bool clear = !Physics.Raycast(eye, Vector3.Normalize(d), out var block, d.Length(), Pilot.LookMask) || IsPart(block.GameObject, target);
+                    float score = Vector3.Distance(stand, from) + (clear ? 0f : 100f) + MathF.Abs(Pilot.Flat(stand - at) - 1.0f);
+                    if (score < bestScore) { bestScore = score; best = stand; }
+                }
+            }
+            if (bestScore < 100f) break;
+        }
+        return best;
+    }
+
+    public static bool IsPart(GameObject hit, GameObject target)
+    {
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == target) return true;
+        return false;
+    }
+}

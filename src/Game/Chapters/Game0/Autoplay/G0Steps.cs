@@ -1,0 +1,197 @@
+using Nightlatch.Game.Autoplay;
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Enemies;
+using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Game.Objects.Items;
+using Nightlatch.Game.Objects.Special;
+
+namespace Nightlatch.Game.Chapters.Game0.Autoplay;
+
+/// <summary>
+/// Chapter 0's walkthrough, read from the house as a player reads it: the locked cellar door, the
+/// laptop's screen, the chain on its hook, the way the statuettes face, which barrel took the valve,
+/// the lamps of the lever board, whether Bill follows. With the dog about, the meat is laced with the
+/// sleeping pills and laid at the front door before the first trip into the yard.
+/// </summary>
+public sealed class G0Steps
+{
+    readonly Awareness _aware;
+    readonly HashSet<string> _emptyBarrels = new();
+    readonly List<string> _leverOrder = new();
+    string _password = "";
+    float _baitedAt = float.NegativeInfinity;
+    Vector3? _baitLaid;
+
+    public G0Steps(Awareness aware) => _aware = aware;
+
+    /// <summary>Where the laced meat was left for the dog, while the player expects it there.</summary>
+    public Vector3? BaitLaid => _baitLaid;
+
+    /// <summary>Just outside the front door, where the dog coming for the player finds the meat first.</summary>
+    public static readonly Vector3 Porch = new(-3.5f, 0f, -1.5f);
+    /// <summary>Just inside the front door, watching the yard.</summary>
+    public static readonly Vector3 Doorway = new(-3.5f, 0f, 1.3f);
+
+    static string Held => Hands.Held;
+    static GameObject? Find(string name) => GameObject.Find(name);
+    static Door? DoorOf(string name) => Find(name)?.GetComponent<Door>();
+    static bool Locked(string door) => DoorOf(door) is { Lock: true };
+    static bool ChainCut => Find("Chain") is null;
+    static bool CodeOpen => !Locked("DoorCode");
+    static int LaptopStage => Find("Laptop")?.GetComponent<NoutBook>()?.State ?? 0;
+    static G0Barrel? Fitted => Barrels().FirstOrDefault(b => b.State == 1);
+    static bool PetrolIn => VariblesGlobal.G0_Engine_Benzin == 1;
+    static bool CanFull => VariblesGlobal.G0_Benzin_Kanistra == 1;
+    static Boy? Bill => Find("gm_boy")?.GetComponent<Boy>();
+
+    /// <summary>The dog is in this game (the son was chosen, on a difficulty that hunts).</summary>
+    static bool DogAbout => VariblesGlobal.GameMode != 0 && VariblesGlobal.GameModeEnemy == 0;
+    /// <summary>The pills lie on the meat.</summary>
+    static bool Laced => Find(Steak.MeatName)?.GetComponent<Meat>() is { Tablet: { ActiveSelf: true } };
+
+    bool BaitWanted => _baitedAt == float.NegativeInfinity
+        || (_aware.Now - _baitedAt > 90f && _aware.Recent(3f).Any(t => t.Kind == ContactKind.Beast));
+
+    public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f;
+
+    public IEnumerable<Goal> Goals(Hands h)
+    {
+        yield return Goal.To("cellar door").Until(() => OutOfCellar(h) || !Locked("doorPodval")).With(Door.PickName, "PickLock").On("doorPodval");
+        yield return Goal.To("laptop cord").Until(() => ChainCut || CodeOpen || LaptopStage >= 1).With("NoutProvod", "LaptopCord").On("Laptop");
+        yield return Goal.To("usb stick").Until(() => ChainCut || CodeOpen || LaptopStage >= 2).With("Flashka", "UsbStick").On("Laptop");
+        yield return Goal.To("read the password").Until(() => ChainCut || CodeOpen || _password.Length > 0).Do(ReadPassword);
+        yield return Goal.To("keypad").Until(() => ChainCut || CodeOpen).Do(TypeCode);
+        yield return Goal.To("lace the meat").If(() => DogAbout).Until(() => Laced || !BaitWanted).With(Meat.PillsName, "Pills").On(Steak.MeatName);
+        yield return Goal.To("bait the dog").If(() => DogAbout && Laced).Until(() => !BaitWanted).Do(BaitDog);
+        yield return Goal.To("cut the chain").Until(() => ChainCut).With("Boltorez", "BoltCutter").On("Chain");
+        yield return Goal.To("chain on the engine").Until(() => VariblesGlobal.G0_Engine_Cepp == 1).With("Cepp2", "Cepp2").On("Engine");
+        yield return Goal.To("statuettes").Until(() => Find("HideWallG0123") is null || Fitted is not null || CanFull || PetrolIn).Do(Statues);
+        yield return Goal.To("tap valve").Until(() => Fitted is not null || CanFull || PetrolIn).Do(TapValve);
+        yield return Goal.To("fill the can").Until(() => CanFull || PetrolIn).With("Benzin", "Jerrycan").On(() => Fitted?.GameObject);
+        yield return Goal.To("pour").Until(() => PetrolIn).With("Benzin", "Jerrycan").On("Engine");
+        yield return Goal.To("levers").Until(() => !Locked("DoorBoy") || !Locked("doorRichagi")).Do(Levers);
+        yield return Goal.To("closet door").Until(() => !Locked("DoorBoy") || DoorOf("doorRichagi") is not { Open: false }).On("doorRichagi");
+        yield return Goal.To("boy's door").Until(() => !Locked("DoorBoy")).With("KeyRed", "KeyRed").On("DoorBoy");
+        yield return Goal.To("open the boy's door").Until(() => DoorOf("DoorBoy") is not { Open: false } || Bill is { State: 1 }).On("DoorBoy");
+        yield return Goal.To("free Bill").Until(() => Bill is not { } b || b.State == 1).On("gm_boy");
+        yield return Goal.To("starter").Until(() => VariblesGlobal.WinWin).On("StartEngine");
+    }
+
+    IEnumerator ReadPassword(Hands h)
+    {
+        yield return h.Act(Find("Laptop"));
+        if (h.Interrupted) yield break;
+        var text = VariblesGlobal.infoboxText ?? "";
+        var digits = new string(text.Reverse().TakeWhile(char.IsDigit).Reverse().ToArray());
+        if (digits.Length > 0) _password = digits;
+    }
+
+    IEnumerator TypeCode(Hands h)
+    {
+        foreach (var c in _password)
+        {
+            yield return h.Act(Find("Key" + c), walk: c == _password[0]);
+            if (h.Interrupted) yield break;
+        }
+        if (Locked("DoorCode")) _password = "";
+    }
+
+    static IEnumerable<G0Barrel> Barrels()
+        => new[] { "Barrel1", "Barrel2", "Barrel3" }.Select(n => Find(n)?.GetComponent<G0Barrel>()).Where(b => b is not null).Select(b => b!);
+
+    IEnumerator TapValve(Hands h)
+    {
+        if (Held != "VentilKran") { yield return h.Take(Find("ValveTap"), "VentilKran"); yield break; }
+        var next = Barrels().FirstOrDefault(b => !_emptyBarrels.Contains(b.Name));
+        if (next is null) { _emptyBarrels.Clear(); yield return h.Idle(); yield break; }
+        yield return h.Act(next.GameObject);
+        if (!h.Interrupted && next.State == 0 && Held == "VentilKran" && VariblesGlobal.infoboxText == Texts.VariblesGlobalText.Text3)
+            _emptyBarrels.Add(next.Name);
+    }
+
+    IEnumerator Statues(Hands h)
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            var dog = Find("MonumentDog" + i)?.GetComponent<G0MonumentDog>();
+            if (dog is null) continue;
+            int turns = 0;
+            while (dog.Angle != dog.AngleVedomii && turns++ < 4)
+            {
+                yield return h.Act(dog.GameObject, walk: turns == 1);
+                if (h.Interrupted) yield break;
+            }
+            if (dog.Angle == dog.AngleVedomii && Flag(i) == 0) yield return h.Act(dog.GameObject, walk: false);
+        }
+    }
+
+    static int Flag(int i) => i switch
+    {
+        1 => VariblesGlobal.G0_Code_Monuments1,
+        2 => VariblesGlobal.G0_Code_Monuments2,
+        _ => VariblesGlobal.G0_Code_Monuments3,
+    };
+
+    /// <summary>
+    /// The lever code by trial, as a player finds it: the lamp of a right pull lights green, a wrong
+    /// one lights red and the count starts again, so the order found so far is pulled again first.
+    /// </summary>
+    IEnumerator Levers(Hands h)
+    {
+        var levers = Enumerable.Range(1, 5).Select(i => Find("Richag" + i)).Where(g => g is not null).Select(g => g!).ToList();
+        if (levers.Count < 5) yield break;
+        yield return h.Walk(levers[2], 1.2f);
+        if (h.Interrupted) yield break;
+        var tried = new Dictionary<int, HashSet<string>>();
+        for (int pulls = 0; VariblesGlobal.G0_Code_Podval < 5 && pulls < 40; pulls++)
+        {
+            int k = VariblesGlobal.G0_Code_Podval;
+            GameObject? pick;
+            if (k < _leverOrder.Count) pick = Find(_leverOrder[k]);
+            else
+            {
+                if (!tried.TryGetValue(k, out var seen)) tried[k] = seen = new HashSet<string>();
+                pick = levers.FirstOrDefault(l => !_leverOrder.Contains(l.Name) && !seen.Contains(l.Name));
+                if (pick is null) { seen.Clear(); continue; }
+                seen.Add(pick.Name);
+            }
+            yield return h.Act(pick, walk: false);
+            if (h.Interrupted) yield break;
+            if (k >= _leverOrder.Count && VariblesGlobal.G0_Code_Podval == k + 1) _leverOrder.Add(pick!.Name);
+        }
+    }
+
+    /// <summary>
+    /// Lays the laced meat just outside the front door and watches the yard from the doorway: the dog
+    /// that comes for the player finds the meat first, eats and falls asleep.
+    /// </summary>
+    IEnumerator BaitDog(Hands h)
+    {
+        var meat = Find(Steak.MeatName);
+        if (meat is null) { _baitedAt = _aware.Now; yield break; }
+        if (Held != "Meat")
+        {
+            if (meat.GetComponent<gObject>() is { InBackPack: true }) yield return h.TakeFromBackpack(meat);
+            else yield return h.Take(meat, "Meat");
+            yield break;
+        }
+        bool ok = false;
+        yield return h.Pilot.WalkTo(Porch, 0.5f, r => ok = r);
+        if (!ok) yield break;
+        yield return h.Pilot.LookAt(Porch + new Vector3(0, 0.6f, -6f), 1.5f);
+        yield return h.Drop();
+        _baitedAt = _aware.Now;
+        _baitLaid = meat.Transform.Position;
+        yield return h.Pilot.WalkTo(Doorway, 0.4f, r => ok = r, 6f);
+        // Watch the yard a while: the dog that sees the player comes and stops at the meat.
+        for (float t = 0; t < 25f; t += Time.DeltaTime)
+        {
+            if (h.Pilot.Interrupt?.Invoke() == true) yield break;
+            if (_aware.Recent(0.5f).Any(d => d.Kind == ContactKind.Beast && Vector3.Distance(d.Position, _baitLaid.Value) < 1.5f && d.Velocity.Length() < 0.5f))
+                break;
+            if (t < 1.5f) h.Pilot.Steer(Porch + new Vector3(0, 1.2f, -10f));
+            else h.Pilot.Stop();
+            yield return null;
+        }
+    }
+}
