@@ -42,6 +42,12 @@ public abstract class Autoplayer : Behaviour
     /// <summary>The chapter's walkthrough.</summary>
     protected abstract IEnumerable<Goal> Goals();
 
+    /// <summary>
+    /// Whether the enemies hunt the player: not on Ghost, where they only walk their rounds. A chapter
+    /// whose own dangers act on every difficulty says so.
+    /// </summary>
+    protected virtual bool Hunted => VariblesGlobal.GameMode != 0;
+
     /// <summary>Sets up the evasion for the chapter (its bait, its wardrobes).</summary>
     protected virtual void Prepare(Evasion evasion) { }
 
@@ -53,7 +59,7 @@ public abstract class Autoplayer : Behaviour
         Evasion = new Evasion(Hands, Awareness);
         Prepare(Evasion);
         Steps = new GoalList(Goals());
-        Pilot.Interrupt = () => !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
+        Pilot.Interrupt = () => Hunted && !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
         StartCoroutine(Play());
     }
 
@@ -153,7 +159,7 @@ public abstract class Autoplayer : Behaviour
                 yield return Pilot.Press(GameAction.Hide);
                 continue;
             }
-            if (Evasion.Alarm())
+            if (Hunted && Evasion.Alarm())
             {
                 Step = "evade: " + (Evasion.Worst()?.Kind.ToString() ?? "");
                 yield return Evasion.Escape();

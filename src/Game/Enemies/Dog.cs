@@ -143,6 +143,8 @@ public sealed partial class Dog : Behaviour, IEnemyState, IAnimationEventReceive
     void Lure()
     {
         if (!Meat || State == 3 || VariblesGlobal.SelectObject == "Meat") return;
+        // A kill scene or a knock-out runs its course first: eating then would never end the death.
+        if (State is 2 or 21 or 666) return;
         if (Vector3.Distance(Meat!.Transform.Position, Transform.Position) > LureRadius) return;
         TimerEat = EatSeconds(VariblesGlobal.GameMode);
         State = 3;

@@ -184,6 +184,51 @@ public sealed class DogTests
     }
 
     [Fact]
+    public void Meat_beside_the_dog_during_its_kill_scene_waits_for_the_death_panel_and_the_respawn()
+    {
+        var f = new EnemyFixture();
+        f.Point("P0", new Vector3(10, 0, 10), "DogPoint");
+        var meat = Meat(f, new Vector3(30, 0.1f, -30), laced: false);
+        var dog = f.Dog(new Vector3(0, 0, -2));
+        f.Frames(2);
+        Assert.Equal(21, dog.State);
+
+        meat.Transform.Position = dog.Transform.Position + new Vector3(0.5f, 0.1f, 0);
+        f.Seconds(1f);
+        Assert.Equal(21, dog.State);
+        f.Seconds(2.2f);
+        Assert.Single(f.Panels());
+        Assert.Equal(9, VariblesGlobal.LIFE);
+
+        f.ClosePanels();
+        f.Frames(1);
+        Assert.False(VariblesGlobal.PlayerDead);
+        Assert.Equal(f.SpawnPlayer.Transform.Position + new Vector3(0, 1.3f, 0), f.Player.Transform.Position);
+    }
+
+    [Fact]
+    public void Meat_beside_a_knocked_out_dog_while_the_player_is_dead_does_not_wake_it()
+    {
+        var f = new EnemyFixture();
+        f.PlacePlayer(new Vector3(30, 0, 30));
+        f.Point("P0", new Vector3(-15, 0, -15), "DogPoint");
+        var meat = Meat(f, new Vector3(-30, 0.1f, 30), laced: false);
+        var dog = f.Dog(new Vector3(0, 0, 0));
+        f.Frames(2);
+        var panel = EngineObject.Instantiate(Resources.Load("UI/PanelDead"), f.Canvas.Transform)!.GetComponent<PanelDead>()!;
+        f.Frames(1);
+        dog.State = 666;
+        meat.Transform.Position = dog.Transform.Position + new Vector3(0.5f, 0.1f, 0);
+        f.Frames(30);
+        Assert.Equal(666, dog.State);
+
+        panel.CloseClose();
+        f.Frames(1);
+        Assert.False(dog.GameObject.ActiveSelf);
+        Assert.Single(GameObject.FindObjectsOfType<DogDeadPrefab>());
+    }
+
+    [Fact]
     public void A_dog_shot_while_the_player_is_dead_falls_after_the_panel_closes()
     {
         var f = new EnemyFixture();
