@@ -184,19 +184,21 @@ public abstract class Autoplayer : Behaviour
         for (int i = 0; i < 20; i++) yield return null;
     }
 
-    /// <summary>Walks up to the enemy noticed last, to be caught once.</summary>
+    /// <summary>Walks up to the enemy noticed last (a person before a beast), to be caught once; the chapter goes on while none can be reached.</summary>
     IEnumerator SeekEnemy()
     {
         Step = "meet the enemy";
-        var t = Awareness.Closest(Pilot.Position, 30f);
-        if (t is null)
+        var t = Awareness.Recent(3f).OrderBy(e => e.Kind == ContactKind.Person ? 0 : 1).ThenBy(e => Vector3.Distance(e.Position, Pilot.Position)).FirstOrDefault();
+        bool ok = false;
+        if (t is not null && Pilot.Plan(Pilot.Position, t.Position) is { Count: > 0 } way && Vector3.Distance(way[^1], t.Position) < 0.5f && _seekFailedAt < Elapsed - 5f)
         {
-            // Nothing noticed yet: get on with the chapter until something shows up.
-            Step = Steps.Pick()?.Name ?? "";
-            yield return Steps.Next(Hands);
+            yield return Pilot.WalkTo(t.Position, 0.8f, r => ok = r, 4f, heedless: true);
+            if (!ok && !VariblesGlobal.PlayerDead) _seekFailedAt = Elapsed;
             yield break;
         }
-        bool ok = false;
-        yield return Pilot.WalkTo(t.Position, 0.8f, r => ok = r, 4f, heedless: true);
+        Step = Steps.Pick()?.Name ?? "";
+        yield return Steps.Next(Hands);
     }
+
+    float _seekFailedAt = float.NegativeInfinity;
 }

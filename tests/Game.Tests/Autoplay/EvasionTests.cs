@@ -1,0 +1,106 @@
+using Nightlatch.Content;
+using Nightlatch.Game.Autoplay;
+using Nightlatch.Game.Core;
+
+namespace Nightlatch.Game.Tests.Autoplay;
+
+/// <summary>
+/// The scripted player acts on what its senses report and on nothing else: in the enemies' arena on
+/// Ghost (where the real enemies ignore him), senses that tell of a man coming send him into the hall's
+/// wardrobe until the steps have gone, and senses that tell of nothing leave him at his business
+/// however close the real enemies walk.
+/// </summary>
+public sealed class EvasionTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    GameLoop? _loop;
+
+    /// <summary>Senses that report what the test says, whatever walks the scene.</summary>
+    sealed class ToldSenses : ISenses
+    {
+        public Func<float, IReadOnlyList<Contact>> Tell = _ => Array.Empty<Contact>();
+        public IReadOnlyList<Contact> Sense() => Tell((float)EngineContext.Current.Time.GameTime);
+    }
+
+    /// <summary>A player with nothing to do but keep alive.</summary>
+    sealed class Idler : Autoplayer
+    {
+        protected override IEnumerable<Goal> Goals() => Array.Empty<Goal>();
+        protected override bool Hunted => true;
+    }
+
+    Idler Start(ToldSenses senses)
+    {
+        VariblesGlobal.ResetForTests();
+        var ctx = EngineContext.Reset(11);
+        ContentRegistry.RegisterAll();
+        Assert.True(SceneManager.LoadSceneImmediate("EnemyScene"));
+        VariblesGlobal.GameMode = 0;
+        _loop = new GameLoop(ctx);
+        var player = new GameObject("Autoplay").AddComponent<Idler>();
+        player.QuitWhenDone = false;
+        player.Senses = senses;
+        return player;
+    }
+
+    void Run(float seconds, Func<bool>? until = null)
+    {
+        for (int i = 0; i < (int)(seconds / Dt) && !(until?.Invoke() ?? false); i++) _loop!.Step(Dt);
+    }
+
+    public void Dispose()
+    {
+        EngineContext.Current.System<InputSystem>().Simulated.Clear();
+        VariblesGlobal.ResetForTests();
+    }
+
+    [Fact]
+    public void A_man_reported_coming_sends_the_player_into_the_wardrobe_until_his_steps_have_gone()
+    {
+        var senses = new ToldSenses();
+        var player = Start(senses);
+        Run(2f);
+        var me = GameObject.Find("FPSController")!.Transform.Position;
+        float quietFrom = float.MaxValue;
+        // A man walking at the player from the front door, seen and heard, until the player is hidden.
+        senses.Tell = t =>
+        {
+            if (VariblesGlobal.PlayerHide && quietFrom == float.MaxValue) quietFrom = t + 3f;
+            if (t > quietFrom) return Array.Empty<Contact>();
+            var at = new Vector3(-1f, 0, 1.5f) + Pilot.Flatten(me - new Vector3(-1f, 0, 1.5f)) * MathF.Min(3f, t * 0.5f);
+            return new[] { new Contact(ContactKind.Person, at, VariblesGlobal.PlayerHide == false, t) };
+        };
+
+        Run(20f, () => VariblesGlobal.PlayerHide);
+        Assert.True(VariblesGlobal.PlayerHide, $"not hidden (step '{player.Step}', '{player.Evasion.Doing}')");
+
+        Run(6f);
+        Assert.True(VariblesGlobal.PlayerHide);
+        Assert.Equal(1, player.Evasion.Hides);
+        Run(12f, () => !VariblesGlobal.PlayerHide);
+        Assert.False(VariblesGlobal.PlayerHide);
+    }
+
+    [Fact]
+    public void Senses_that_report_nothing_leave_the_player_be_while_the_enemies_walk_by()
+    {
+        var player = Start(new ToldSenses());
+        var son = GameObject.Find("Son")!;
+        var body = GameObject.Find("FPSController")!;
+
+        // The son walks right past the spot where the player stands.
+        for (int i = 0; i < 60 * 15; i++)
+        {
+            if (i % 60 == 0)
+            {
+                var pos = body.Transform.Position;
+                son.GetComponent<NavMeshAgent>()!.SetDestination(pos - new Vector3(0, 1f, 0));
+            }
+            _loop!.Step(Dt);
+        }
+
+        Assert.True(Vector3.Distance(son.Transform.Position, body.Transform.Position) < 4f);
+        Assert.Equal(0, player.Evasion.Flights + player.Evasion.Hides);
+        Assert.Empty(player.Awareness.Tracks);
+    }
+}
