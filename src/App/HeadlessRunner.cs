@@ -12,11 +12,14 @@ public static class HeadlessRunner
     {
         int frames = o.Frames ?? (o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
         var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(frames));
+        var route = loop.Context.FindService<CameraRoute>();
+        var world = loop.Context.System<Nightlatch.Engine.Rendering.RenderWorld>();
         for (int i = 0; i < frames; i++)
         {
             alloc?.FrameStart();
             loop.Step(Step);
             alloc?.FrameEnd();
+            route?.Record(world);
             o.Pose?.Apply();
             if (bench is not null)
             {

@@ -60,12 +60,15 @@ public static class Program
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
         bench?.Add("scene_load", loadMs);
+        // A scripted player under --bench is the route mode: it takes the camera through the whole chapter.
+        if (bench is not null && options.Autoplay is not null) ctx.SetService(new CameraRoute());
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
         watch?.RunEnded();
         if (bench is not null)
         {
             foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);
             foreach (var b in GameObject.FindObjectsOfType<IBenchScene>()) b.Measure(bench);
+            if (ctx.FindService<CameraRoute>() is { } route) bench.AddLine(route.Line);
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));

@@ -16,6 +16,12 @@ public static class WindowRunner
     /// <summary>Frames the bare baseline loop of --bench draws.</summary>
     const int BaselineFrames = 300;
 
+    /// <summary>
+    /// Game steps per drawn frame in the route mode (a scripted player under --bench), so a whole
+    /// chapter passes in a short run; the frame figure still holds one step and one drawing.
+    /// </summary>
+    const int RouteStepsPerFrame = 6;
+
     /// <summary>Every this many frames of --bench, one is split into its passes.</summary>
     const int PassSplitEvery = 4;
 
@@ -54,6 +60,8 @@ public static class WindowRunner
         var clock = Stopwatch.StartNew();
         var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(o.Frames));
         double last = 0;
+        var route = loop.Context.FindService<CameraRoute>();
+        var world = loop.Context.System<RenderWorld>();
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -62,8 +70,14 @@ public static class WindowRunner
                 if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Visible = !DebugLines.Visible;
 
                 double now = clock.Elapsed.TotalSeconds;
-                float dt = frames == 0 || o.FixedStep ? HeadlessRunner.Step : (float)(now - last);
+                float dt = frames == 0 || o.FixedStep || route is not null ? HeadlessRunner.Step : (float)(now - last);
                 last = now;
+                if (route is not null)
+                    for (int k = 1; k < RouteStepsPerFrame && !Application.QuitRequested; k++)
+                    {
+                        loop.Step(dt);
+                        route.Record(world);
+                    }
 
                 alloc?.FrameStart();
                 // Timing the passes makes the GPU finish each before the next starts, which costs the
@@ -72,6 +86,7 @@ public static class WindowRunner
                 renderer.Timer = split ? passTimer : null;
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
+                route?.Record(world);
                 o.Pose?.Apply();
                 ApplyGraphicsSetting(loop.Context, renderer, ref graphicsRaw);
                 long r0 = Stopwatch.GetTimestamp();
