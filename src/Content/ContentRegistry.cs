@@ -40,6 +40,7 @@ public static class ContentRegistry
             Templates.UI.ClickHideTemplate.Register(templates);
             scenes.Register(new PanelGallery());
             Templates.UI.UiTemplates.Register(templates);
+            Templates.Objects.BackPackTemplate.Register(templates);
             Templates.ItemsContent.Register(templates);
             scenes.Register(new ItemsScene());
             Templates.InteractionTemplates.Register(templates);

@@ -11,13 +11,13 @@ public sealed class StartUpRunTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         Game.Core.VariblesGlobal.ResetForTests();
-        Game.Shell.ConsertController.ResetForTests();
+        Game.Ads.ConsertController.ResetForTests();
     }
 
     public void Dispose()
     {
         Game.Core.VariblesGlobal.ResetForTests();
-        Game.Shell.ConsertController.ResetForTests();
+        Game.Ads.ConsertController.ResetForTests();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 

@@ -1,4 +1,3 @@
-using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Game.Core;
 

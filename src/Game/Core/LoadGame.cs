@@ -7,6 +7,9 @@ namespace Nightlatch.Game.Core;
 /// </summary>
 public sealed partial class LoadGame : Behaviour
 {
+    /// <summary>The energy-drink button the HUD shows once the player carries a drink.</summary>
+    public const string EnergyButtonTemplate = "UI/ClickEnergetik";
+
     public GameObject? linkIcoEnegry;
     public GameObject? linkBackPackIn;
     public GameObject? linkCameraBackPack;
@@ -73,7 +76,7 @@ public sealed partial class LoadGame : Behaviour
     void ShowCarriedDrinks()
     {
         if (VariblesGlobal.EnergyDrinks <= 0 || linkIcoEnegry) return;
-        linkIcoEnegry = Spawn.UnderCanvas(BankaEnergy.ButtonTemplate, _Canvas);
+        linkIcoEnegry = Spawn.UnderCanvas(EnergyButtonTemplate, _Canvas);
     }
 
     void FadeIn()

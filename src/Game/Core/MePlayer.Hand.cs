@@ -1,4 +1,3 @@
-using Nightlatch.Game.Core.Hud;
 
 namespace Nightlatch.Game.Core;
 
@@ -66,7 +65,7 @@ public sealed partial class MePlayer
         var marker = firecracker.GetComponent<gObject>();
         if (marker is not null) marker.Enabled = false;
         var fuse = EngineObject.Instantiate(Resources.Load("Objects/PitardBoom"));
-        var boom = fuse?.GetComponent<Nightlatch.Game.Objects.Special.PitardBoom>();
+        var boom = fuse?.GetComponent<IFuse>();
         if (boom is not null) boom.Pitarda = firecracker;
     }
 

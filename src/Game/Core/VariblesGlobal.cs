@@ -1,4 +1,4 @@
-using Nightlatch.Game.Core.Hud;
+using Nightlatch.Game.Texts;
 
 namespace Nightlatch.Game.Core;
 
@@ -86,7 +86,12 @@ public static class VariblesGlobal
     public static int ADrewadShowed;
     public static int _HandleRewardBasedVideoRewarded;
 
-    static VariblesGlobal() => ResetForTests();
+    static VariblesGlobal()
+    {
+        ResetForTests();
+        // The text tables fill themselves in the panel's choice without knowing the shared state.
+        TextLanguage.Selected = static () => SelectLanguage;
+    }
 
     /// <summary>
     /// Puts every field back to its process-start value. The state is process-wide, so tests call this

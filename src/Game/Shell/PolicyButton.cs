@@ -1,3 +1,4 @@
+using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Shell;

@@ -4,6 +4,12 @@ namespace Nightlatch.Game.Texts;
 public static class TextLanguage
 {
     /// <summary>
+    /// Reads the language panel's choice ("" for none), which the game keeps as VariblesGlobal.SelectLanguage;
+    /// that class sets this when it is first used, and until then no choice has been made.
+    /// </summary>
+    public static Func<string> Selected { get; set; } = static () => "";
+
+    /// <summary>
     /// The player's choice from the language panel wins as written; with none, the device language
     /// applies, every Chinese variant folded into "Chinese".
     /// </summary>
@@ -19,7 +25,7 @@ public static class TextLanguage
     /// English (logged) when no installed font can draw it, so the texts never show as empty boxes.
     /// </summary>
     internal static string Current(string? systemLanguage)
-        => Fonts.LanguageOrEnglish(Resolve(Core.VariblesGlobal.SelectLanguage, systemLanguage ?? DeviceLanguage()));
+        => Fonts.LanguageOrEnglish(Resolve(Selected(), systemLanguage ?? DeviceLanguage()));
 
     static string DeviceLanguage() => Application.SystemLanguage.ToString();
 }

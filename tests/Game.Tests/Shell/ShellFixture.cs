@@ -1,3 +1,4 @@
+using Nightlatch.Game.Ads;
 using System.IO;
 using Nightlatch.Content;
 using Nightlatch.Game.Core;

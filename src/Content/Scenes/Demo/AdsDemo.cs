@@ -1,3 +1,4 @@
+using Nightlatch.Content.Templates.UI;
 using Nightlatch.Content.Scenes.Menus;
 using Nightlatch.Game.Core;
 

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Enemies;
 using Nightlatch.Content.Scenes.Enemy;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Ads;
@@ -14,7 +15,7 @@ namespace Nightlatch.Content.Scenes.Enemy;
 /// </summary>
 public sealed class EnemyScene : SceneDefinition
 {
-    public const string SettingEnemy = "EnemyScene.Enemy";
+    public const string SettingEnemy = EnemySwitch.SettingEnemy;
     public const string SettingCount = "EnemyScene.Count";
     public const string SettingMode = "EnemyScene.GameMode";
 

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Enemies;
 using Nightlatch.Content.Art.Materials;
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Engine.Rendering;

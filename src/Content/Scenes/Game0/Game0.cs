@@ -1,4 +1,5 @@
 using Nightlatch.Content.Art.Sounds;
+using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Game0;
@@ -46,7 +47,7 @@ public sealed class Game0 : SceneDefinition
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         Game0Items.Build(w);
         Game0Puzzles.Build(w);
-        LevelKit.BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
+        BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
 
         var loadGame = new GameObject("#LOADGAME");
         loadGame.AddComponent<LoadGame>()._Canvas = canvas;

@@ -1,3 +1,4 @@
+using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Content.Scenes.Items;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
@@ -36,7 +37,7 @@ public sealed class ItemsScene : SceneDefinition
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
         VariblesGlobal._Canvas = canvas;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
-        LevelKit.BackPackArea.Build(world.Transform, BackPackAt);
+        BackPackArea.Build(world.Transform, BackPackAt);
         new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
         _ = player;
     }

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Ads;
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;

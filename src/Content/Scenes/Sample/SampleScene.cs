@@ -1,3 +1,4 @@
+using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Content.Scenes.Sample;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
@@ -35,7 +36,7 @@ public sealed class SampleScene : SceneDefinition
         Game.Texts.VariblesGlobalTextConst._Initialization();
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         SampleShowroom.Build(world.Transform, Spawn);
-        LevelKit.BackPackArea.Build(world.Transform, BackPackAt);
+        BackPackArea.Build(world.Transform, BackPackAt);
         if (canvas is not null) ShowroomPanels.Build(canvas);
         new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
     }

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Objects.Items;
 using Nightlatch.Content.Art.Materials;
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Game.Core;

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Objects.Items;
 using Nightlatch.Content.Art.Props;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;

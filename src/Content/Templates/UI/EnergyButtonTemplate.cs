@@ -1,3 +1,4 @@
+using Nightlatch.Game.Objects.Items;
 using Nightlatch.Engine.Input;
 using Nightlatch.Engine.UI;
 using Nightlatch.Game.Core;

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Shell;
 namespace Nightlatch.Content.Templates.UI;
 
 /// <summary>

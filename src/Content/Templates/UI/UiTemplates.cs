@@ -1,6 +1,6 @@
 namespace Nightlatch.Content.Templates.UI;
 
-/// <summary>Registers the in-game panels, fades, loading screens and the backpack (the wake-up panel registers itself).</summary>
+/// <summary>Registers the in-game panels, fades, loading screens and the backpack scroll buttons (the wake-up panel registers itself).</summary>
 public static class UiTemplates
 {
     public static void Register(TemplateRegistry templates)
@@ -12,6 +12,5 @@ public static class UiTemplates
         templates.Register(LoadingTemplates.PanelPath, LoadingTemplates.BuildPanel);
         templates.Register(LoadingTemplates.CanvasPath, LoadingTemplates.BuildCanvas);
         BackPackScrollTemplates.Register(templates);
-        Objects.BackPackTemplate.Register(templates);
     }
 }

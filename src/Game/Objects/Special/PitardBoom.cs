@@ -7,12 +7,12 @@ namespace Nightlatch.Game.Objects.Special;
 /// The burning fuse of a thrown firecracker ("Objects/PitardBoom"); the throw hands it the firecracker.
 /// When it burns down the firecracker bangs and the hunting dog, if the scene has one, runs home.
 /// </summary>
-public sealed class PitardBoom : Behaviour
+public sealed class PitardBoom : Behaviour, IFuse
 {
     /// <summary>Seconds to the bang.</summary>
     public float TimerLeft = 2f;
     /// <summary>The thrown firecracker.</summary>
-    public GameObject? Pitarda;
+    public GameObject? Pitarda { get; set; }
 
     public const string DogName = "DogHunter";
     public const int DogFrightened = 4;

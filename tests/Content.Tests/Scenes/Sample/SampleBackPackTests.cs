@@ -1,3 +1,4 @@
+using Nightlatch.Game.Core.Hud;
 using Nightlatch.Content.Scenes.Sample;
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Core;

@@ -1,7 +1,6 @@
-using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Game.Shell;
+namespace Nightlatch.Game.Ads;
 
 /// <summary>
 /// The consent-SDK road: refreshes the consent information, shows the form when it is required and
@@ -10,6 +9,9 @@ namespace Nightlatch.Game.Shell;
 /// </summary>
 public sealed class ConsertController : Behaviour
 {
+    /// <summary>The loading screen put up while the main menu loads.</summary>
+    public const string CanvasLoading = "E/UI/CanvasLoading";
+
     public static bool _StateAD;
     public static bool _StateInternet;
     public static PrivacyOptionsRequirementStatus _PrivacyOptionsRequirementStatus;
@@ -105,7 +107,7 @@ public sealed class ConsertController : Behaviour
 
     IEnumerator LoadMain()
     {
-        EngineObject.Instantiate(Resources.Load(ShellPaths.CanvasLoading));
+        EngineObject.Instantiate(Resources.Load(CanvasLoading));
         yield return new WaitForSeconds(1f);
         SceneManager.LoadScene("Main");
     }

@@ -1,6 +1,4 @@
-using Nightlatch.Content.Templates.UI;
-
-namespace Nightlatch.Content.Scenes.Menus;
+namespace Nightlatch.Game.Shell;
 
 /// <summary>
 /// Lets the keys and the pad drive a menu's buttons: up and down (W/S, arrows, D-pad) move the

@@ -1,11 +1,12 @@
-namespace Nightlatch.Content.Templates.UI;
+namespace Nightlatch.Game.Shell;
 
 /// <summary>Lightens a button's face while the free pointer is over it (the button itself darkens it on a press).</summary>
 public sealed class ButtonHover : Behaviour
 {
     public Graphic? Target;
-    public Color Normal = PanelStyle.ButtonFace;
-    public Color Hover = PanelStyle.ButtonHover;
+    // The builders set both to their style's colours.
+    public Color Normal = Color.White;
+    public Color Hover = Color.White;
 
     public bool IsOver { get; private set; }
 

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Content.Templates.UI;
+namespace Nightlatch.Game.Core.Hud;
 
 /// <summary>Shows which of the 21 slots the backpack camera faces ("4 / 21"), or a dash past the last one.</summary>
 public sealed class BackPackSlotLabel : Behaviour

@@ -1,6 +1,6 @@
 using Nightlatch.Engine.Rendering;
 
-namespace Nightlatch.Content.Scenes.Enemy;
+namespace Nightlatch.Game.Enemies;
 
 /// <summary>
 /// The arena's sign-post that swaps the enemies: the player walks up to it, looks at it and presses the
@@ -18,6 +18,8 @@ public sealed class EnemySwitch : Behaviour
     public int Current;
     /// <summary>The scene started with the other choice.</summary>
     public string SceneName = "EnemyScene";
+    /// <summary>The setting the arena reads its enemies from.</summary>
+    public const string SettingEnemy = "EnemyScene.Enemy";
 
     bool _switching;
 
@@ -38,7 +40,7 @@ public sealed class EnemySwitch : Behaviour
         if (_switching) return;
         _switching = true;
         int next = Current == 1 ? 0 : 1;
-        Settings.SetInt(EnemyScene.SettingEnemy, next);
+        Settings.SetInt(SettingEnemy, next);
         if (!Settings.Save()) Debug.LogWarning("EnemySwitch: the settings could not be saved; the choice holds until the game closes");
         Debug.Log($"EnemySwitch: the arena starts again with {(next == 1 ? "the shotgun son" : "the dog and the son")}");
         SceneManager.LoadScene(SceneName);

@@ -1,6 +1,7 @@
+using Nightlatch.Game.Core;
 using Nightlatch.Game.Core.Hud;
 
-namespace Nightlatch.Game.Core;
+namespace Nightlatch.Game.Objects.Items;
 
 /// <summary>An energy-drink can in the world ("BankaEnergy"): a tap adds a drink and shows the energy button.</summary>
 public sealed class BankaEnergy : Behaviour, ITakeObject
@@ -8,7 +9,7 @@ public sealed class BankaEnergy : Behaviour, ITakeObject
     public MoveToPlayerHand? MoveToPlayerHand;
     public LoadGame? linkLoadGame;
 
-    public const string ButtonTemplate = "UI/ClickEnergetik";
+    public const string ButtonTemplate = LoadGame.EnergyButtonTemplate;
 
     public override void Awake()
     {
