@@ -48,7 +48,7 @@ public static class ContentRegistry
             scenes.Register(new Main());
             scenes.Register(new Chapters());
             scenes.Register(new GameMode());
-            Templates.UI.PanelLanguageTemplate.Register(templates);
+            PanelLanguageTemplate.Register(templates);
             Templates.Sound.MenuSounds.Register(templates);
             Templates.EnemyTemplates.Register(templates);
             Templates.Sound.Game0Sounds.Register(templates);

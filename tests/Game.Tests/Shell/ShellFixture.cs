@@ -28,7 +28,7 @@ public abstract class ShellFixture : IDisposable
         var templates = TemplateRegistry.Shared;
         Content.Templates.UI.UiTemplates.Register(templates);
         Content.Templates.UI.InfoboxTemplate.Register(templates);
-        Content.Templates.UI.PanelLanguageTemplate.Register(templates);
+        Content.Scenes.Menus.PanelLanguageTemplate.Register(templates);
         Content.Templates.Sound.MenuSounds.Register(templates);
         Debug.Logged += Log.Add;
         NewRun(SystemLanguage.English);

@@ -1,5 +1,4 @@
 using Nightlatch.Content.Art.Sounds;
-using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Game0;
@@ -47,7 +46,7 @@ public sealed class Game0 : SceneDefinition
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         Game0Items.Build(w);
         Game0Puzzles.Build(w);
-        BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
+        LevelKit.BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
 
         var loadGame = new GameObject("#LOADGAME");
         loadGame.AddComponent<LoadGame>()._Canvas = canvas;

@@ -1,4 +1,3 @@
-using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
 using L = Nightlatch.Content.Scenes.Game2.Game2Layout;
@@ -48,7 +47,7 @@ public sealed class Game2 : SceneDefinition
         VariblesGlobal._Canvas = canvas;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         Game2Items.Build(w);
-        BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
+        LevelKit.BackPackArea.Build(w, new Vector3(30f, -30f, 30f));
 
         var loadGame = new GameObject("#LOADGAME");
         var load = loadGame.AddComponent<LoadGame>();

@@ -1,4 +1,3 @@
-using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Content.Scenes.Items;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
@@ -37,7 +36,7 @@ public sealed class ItemsScene : SceneDefinition
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
         VariblesGlobal._Canvas = canvas;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
-        BackPackArea.Build(world.Transform, BackPackAt);
+        LevelKit.BackPackArea.Build(world.Transform, BackPackAt);
         new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
         _ = player;
     }

@@ -1,4 +1,3 @@
-using Nightlatch.Content.Templates.UI;
 using Nightlatch.Content.Scenes.Menus;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;

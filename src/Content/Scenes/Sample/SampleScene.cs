@@ -1,4 +1,3 @@
-using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Content.Scenes.Sample;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
@@ -36,7 +35,7 @@ public sealed class SampleScene : SceneDefinition
         Game.Texts.VariblesGlobalTextConst._Initialization();
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         SampleShowroom.Build(world.Transform, Spawn);
-        BackPackArea.Build(world.Transform, BackPackAt);
+        LevelKit.BackPackArea.Build(world.Transform, BackPackAt);
         if (canvas is not null) ShowroomPanels.Build(canvas);
         new GameObject("#LOADGAME").AddComponent<LoadGame>()._Canvas = canvas;
     }

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Objects.Items;
 using Nightlatch.Game.Chapters.Halloween;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies.Skeletons;

@@ -1,9 +1,8 @@
-using Nightlatch.Content.LevelKit;
 using Nightlatch.Content.Art.Materials;
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Core;
 
-namespace Nightlatch.Content.Templates.Objects;
+namespace Nightlatch.Content.LevelKit;
 
 /// <summary>
 /// The backpack: a closed storeroom out of the player's sight with a lit shelf of 21 cubbies, the

@@ -1,8 +1,7 @@
 using Nightlatch.Game.Shell;
-using Nightlatch.Content.Scenes.Menus;
 using Nightlatch.Content.Templates.UI;
 
-namespace Nightlatch.Content.Templates.UI;
+namespace Nightlatch.Content.Scenes.Menus;
 
 /// <summary>The pieces the menu scenes share: the canvas, the big title, menu buttons and a keyboard navigator.</summary>
 public static class MenuKit

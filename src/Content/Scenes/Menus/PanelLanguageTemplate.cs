@@ -1,7 +1,7 @@
-using Nightlatch.Content.Scenes.Menus;
+using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Shell;
 
-namespace Nightlatch.Content.Templates.UI;
+namespace Nightlatch.Content.Scenes.Menus;
 
 /// <summary>"UI/PanelLanguage": the seven languages by their own names, and back.</summary>
 public static class PanelLanguageTemplate

@@ -1,8 +1,7 @@
-using Nightlatch.Content.Scenes.Menus;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;
 
-namespace Nightlatch.Content.Templates.UI;
+namespace Nightlatch.Content.Scenes.Menus;
 
 /// <summary>Labels of the menu buttons the game's text sets do not carry, in the language the messages are in.</summary>
 public static class MenuLabels
