@@ -92,16 +92,13 @@ public class ArchitectureTests
     }
 
     /// <summary>
-    /// Loops still standing, each with what undoes it. A loop not listed here fails; one that is gone
-    /// should leave the list.
+    /// Uses that still point back up, each with what undoes it; they are left out before loops are looked
+    /// for, so any other loop fails.
     /// </summary>
-    static readonly string[] KnownLoops =
+    static readonly (string From, string To)[] KnownBackEdges =
     {
-        // Behaviour's trigger and collision hooks take the physics types; undone when those hooks
-        // name types of their own namespace.
-        "Nightlatch.Engine.Core <-> Nightlatch.Engine.Physics",
-        // The chapter's scripted player and its plan call each other while the shared player is built.
-        "Nightlatch.Game.Chapters.Game0 <-> Nightlatch.Game.Chapters.Game0.Autoplay",
+        // Behaviour's trigger and collision hooks take the physics types.
+        ("Nightlatch.Engine.Core", "Nightlatch.Engine.Physics"),
     };
 
     [Fact]
@@ -111,10 +108,11 @@ public class ArchitectureTests
         foreach (var a in Ours)
         {
             var graph = NamespaceGraph(a);
+            foreach (var (from, to) in KnownBackEdges)
+                if (graph.TryGetValue(from, out var uses)) uses.Remove(to);
             foreach (var cycle in Cycles(graph)) loops.Add(string.Join(" <-> ", cycle));
         }
-        var unexpected = loops.Except(KnownLoops).ToList();
-        Assert.True(unexpected.Count == 0, "namespaces that use each other:\n" + string.Join("\n", unexpected));
+        Assert.True(loops.Count == 0, "namespaces that use each other:\n" + string.Join("\n", loops));
     }
 
     /// <summary>Strongly connected groups of more than one namespace (Tarjan).</summary>
