@@ -4,20 +4,14 @@ namespace Nightlatch.Engine.UI;
 
 /// <summary>
 /// The looking stick: a press anywhere in its area centres the stick there, and its direction is
-/// the offset from where the press began. It signals every processed drag through
-/// <see cref="MovedSink"/>: a press that begins sends false and is then processed as a drag; each
+/// the offset from where the press began. It signals every processed drag through its context's
+/// <see cref="UiSystem.LookMoved"/>: a press that begins sends false and is then processed as a drag; each
 /// processed drag sends true; the end of the press sends false. While the pointer is captured,
 /// mouse motion feeds it as one processed drag per frame with motion (direction = motion ×
 /// <see cref="MouseLookScale"/>), and a deflected right stick as one drag per frame.
 /// </summary>
 public sealed class DynamicJoystick : Joystick
 {
-    /// <summary>
-    /// Receives the look flag (the player's shared "moved" state connects here). Set once; a
-    /// joystick without a sink only keeps <see cref="Moved"/>.
-    /// </summary>
-    public static Action<bool>? MovedSink;
-
     /// <summary>Direction per pixel of mouse motion.</summary>
     public float MouseLookScale = 0.02f;
 
@@ -30,8 +24,7 @@ public sealed class DynamicJoystick : Joystick
     void Signal(bool moved)
     {
         Moved = moved;
-        try { MovedSink?.Invoke(moved); }
-        catch (Exception e) { Nightlatch.Engine.Core.Debug.LogError($"look signal failed: {e.Message}"); }
+        Context.System<UiSystem>().RaiseLookMoved(moved);
     }
 
     public override void PointerDown(Vector2 screen)

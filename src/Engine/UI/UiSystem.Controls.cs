@@ -28,6 +28,18 @@ public sealed partial class UiSystem
     internal void RemoveJoystick(Joystick j) => _joysticks.Remove(j);
 
     /// <summary>
+    /// Each processed drag of a looking stick (true) and the start and end of its press (false); the
+    /// player's shared "moved" state listens here. A context's listeners go with it.
+    /// </summary>
+    public event Action<bool>? LookMoved;
+
+    internal void RaiseLookMoved(bool moved)
+    {
+        try { LookMoved?.Invoke(moved); }
+        catch (Exception e) { Debug.LogError($"look signal failed: {e.Message}"); }
+    }
+
+    /// <summary>
     /// The enabled controls a canvas draws, by canvas from bottom to top, then in the order they were
     /// enabled. A control is drawn by its nearest enabled canvas; one under none is left out.
     /// </summary>

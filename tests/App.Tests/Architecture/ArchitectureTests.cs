@@ -64,7 +64,7 @@ public class ArchitectureTests
     static readonly string[] GameWords =
     {
         "Son", "Dog", "Boy", "Enemy", "Chapter", "Prison", "Pumpkin", "Halloween", "Squid", "Farm", "Hook",
-        "Tower", "Advert", "Promo", "Varibles", "Backpack", "BackPack", "Hud",
+        "Tower", "House", "Advert", "Promo", "Varibles", "Backpack", "BackPack", "Hud",
     };
 
     [Fact]

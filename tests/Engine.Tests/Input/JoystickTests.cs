@@ -2,14 +2,12 @@ using Nightlatch.Engine.Tests.UI;
 
 namespace Nightlatch.Engine.Tests.Input;
 
-public class JoystickTests : IDisposable
+public class JoystickTests
 {
     readonly UiFixture _f = new();
     readonly List<bool> _moved = new();
 
-    public JoystickTests() => DynamicJoystick.MovedSink = _moved.Add;
-
-    public void Dispose() => DynamicJoystick.MovedSink = null;
+    public JoystickTests() => _f.Ui.LookMoved += _moved.Add;
 
     /// <summary>A walking stick: background of radius 100 centred at (300, 300).</summary>
     FixedJoystick Walk()

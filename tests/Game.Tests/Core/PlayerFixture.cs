@@ -94,7 +94,6 @@ public sealed class PlayerFixture : IDisposable
     public void Dispose()
     {
         Sim.Clear();
-        DynamicJoystick.MovedSink = null;
         VariblesGlobal.ResetForTests();
     }
 }

@@ -12,15 +12,16 @@ public static class AdOverlayTemplates
         templates.Register("UI/LoadingAD", () => Build("LoadingAD", PanelStyle.BodySize));
         templates.Register("UI/WaitLoadingADS", () => Build("WaitLoadingADS", 32f));
         templates.Register("UI/RewardDontReady", () => Build("RewardDontReady", 32f));
+        AdPicture.Pictures ??= new AdPictures();
         lock (AdsSimulator.GameCards)
         {
             if (AdsSimulator.GameCards.Count > 0) return;
             AdsSimulator.GameCards.AddRange(new AdCreative[]
             {
-                new("The House", "The dog is awake. Find the keys before dawn.", AdPictureStyle.House, new Color(0.45f, 0.12f, 0.1f)),
-                new("The Prison", "Slip past the guards and out of the cells.", AdPictureStyle.Prison, new Color(0.15f, 0.2f, 0.35f)),
-                new("The Games", "Red light, green light. Do not move.", AdPictureStyle.Field, new Color(0.5f, 0.1f, 0.25f)),
-                new("Halloween Night", "Skeletons walk the yard tonight.", AdPictureStyle.Pumpkin, new Color(0.45f, 0.22f, 0.05f)),
+                new("The House", "The dog is awake. Find the keys before dawn.", "House", new Color(0.45f, 0.12f, 0.1f)),
+                new("The Prison", "Slip past the guards and out of the cells.", "Prison", new Color(0.15f, 0.2f, 0.35f)),
+                new("The Games", "Red light, green light. Do not move.", "Field", new Color(0.5f, 0.1f, 0.25f)),
+                new("Halloween Night", "Skeletons walk the yard tonight.", "Pumpkin", new Color(0.45f, 0.22f, 0.05f)),
             });
         }
     }

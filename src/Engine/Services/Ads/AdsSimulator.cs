@@ -13,9 +13,8 @@ public sealed partial class AdsSimulator
 {
     static readonly AdCreative[] DefaultCards =
     {
-        new("Night House", "Find the way out before dawn.", AdPictureStyle.House, new Color(0.45f, 0.12f, 0.1f)),
-        new("Stone Cells", "The guards never sleep.", AdPictureStyle.Prison, new Color(0.15f, 0.2f, 0.35f)),
-        new("The Tower", "Something waits at the top.", AdPictureStyle.Tower, new Color(0.3f, 0.15f, 0.35f)),
+        new("Sample advert", "A card the game has not filled in.", "", new Color(0.45f, 0.12f, 0.1f)),
+        new("Another advert", "Cards come round in turn.", "", new Color(0.15f, 0.2f, 0.35f)),
     };
 
     AdSimSettings? _settings;

@@ -25,7 +25,6 @@ public sealed class SampleSceneTests : IDisposable
     public void Dispose()
     {
         _ctx.System<InputSystem>().Simulated.Clear();
-        DynamicJoystick.MovedSink = null;
         VariblesGlobal.ResetForTests();
     }
 
