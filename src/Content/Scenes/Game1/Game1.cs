@@ -2,6 +2,7 @@ using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Content.Scenes.Enemy;
 using Nightlatch.Game.Chapters.Game1;
+using Nightlatch.Game.Chapters.Game1.Autoplay;
 using L = Nightlatch.Content.Scenes.Game1.Game1Layout;
 
 namespace Nightlatch.Content.Scenes.Game1;
@@ -16,6 +17,8 @@ public sealed class Game1 : SceneDefinition
 {
     public override string Name => "Game1";
     public override string Description => "chapter 1: the boiler house, its steam jet, valves and locked door rows, the hunting dog";
+
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<G1Autoplay>().Trace = Game.Core.VariblesGlobal._DEBUG;
 
     public override void Build()
     {
@@ -61,7 +64,7 @@ public sealed class Game1 : SceneDefinition
             if (valve is not null) valve.Name = "gm_ventilbig" + i;
         }
         Item(world, "Meat", new Vector3(-2.3f, 0.52f, -12.4f));
-        Item(world, "Pills", new Vector3(23.2f, 1.22f, 4f));
+        Item(world, "Pills", new Vector3(21.1f, 0.47f, -5.9f));
         Carryables.EnergyCan("BankaEnergy", world, new Vector3(-2.1f, 0.52f, -13.3f));
         Carryables.EnergyCan("BankaEnergy", world, new Vector3(-12.4f, 0.8f, 7.2f));
     }

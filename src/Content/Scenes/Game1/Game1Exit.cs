@@ -22,6 +22,7 @@ public static class Game1Exit
             North = new[] { WallOpening.Door(0f, 2f, 2.6f) },
             Exterior = WorksLook.SootBrick,
         });
+        Game1Hall.Threshold(exit, new Vector3(0, 0, 17.3f), 2.2f, 0.4f);
         SteamPipes.Run("CorridorPipe", exit, new Vector3(1.35f, 2.7f, 9.3f), new Vector3(1.35f, 2.7f, 17f), 0.1f);
         Lamps.Hanging("CorridorLamp", exit, new Vector3(0, 3.2f, 14f), 0.4f, 0.9f, 5f, flicker: true);
 

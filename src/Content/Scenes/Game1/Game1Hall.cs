@@ -25,6 +25,8 @@ public static class Game1Hall
             Exterior = WorksLook.SootBrick,
         });
 
+        Threshold(hall, new Vector3(0, 0, -9.1f), 1.4f, 0.3f);
+        Threshold(hall, new Vector3(0, 0, 9.1f), 1.8f, 0.3f);
         Boiler(hall, "BoilerWest", new Vector3(-4.6f, 0, -0.5f));
         Boiler(hall, "BoilerEast", new Vector3(4.6f, 0, -0.5f));
         Pipework(hall);
@@ -38,6 +40,10 @@ public static class Game1Hall
         Lights(hall);
         WorksLook.Ambience("BoilerRumble", hall, new Vector3(0, 2, 0), SoundNames.BoilerRumble, 0.5f, 30f, 0.6f);
     }
+
+    /// <summary>The floor under a doorway, across the thickness of the wall, so the way through is one floor.</summary>
+    public static void Threshold(Transform parent, Vector3 centre, float sizeX, float sizeZ)
+        => Kit.Block("Threshold", parent, centre + new Vector3(0, -0.1f, 0), new Vector3(sizeX, 0.2f, sizeZ), WorksLook.OilyConcrete);
 
     /// <summary>A boiler lying along the hall: drum, brick plinth, firebox with a glowing grate and its own flickering glow.</summary>
     static void Boiler(Transform hall, string name, Vector3 at)

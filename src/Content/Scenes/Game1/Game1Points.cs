@@ -17,8 +17,8 @@ public static class Game1Points
     /// <summary>Benches, shelves and crates where a valve may have been left.</summary>
     public static readonly Vector3[] ValveSpots =
     {
-        new(-16.5f, 0.82f, -6f), new(-12f, 0.82f, 7f), new(-23.2f, 0.66f, -7f), new(-23.2f, 0.66f, 1.8f),
-        new(16.5f, 0.82f, -6.5f), new(12.5f, 0.05f, 6.5f), new(21.3f, 0.49f, -5.5f), new(23.2f, 0.66f, 4f),
+        new(-16.5f, 0.82f, -6f), new(-12f, 0.82f, 7f), new(-19.7f, 0.82f, -3f), new(-19.4f, 0.72f, 8f),
+        new(16.5f, 0.82f, -6.5f), new(12.5f, 0.05f, 6.5f), new(21.3f, 0.49f, -5.5f), new(22.1f, 0.72f, 4f),
         new(8.6f, 0.92f, 7.2f), new(8.9f, 0.82f, 1.5f),
     };
 

@@ -32,6 +32,10 @@ public static class Game1Wings
         Rooms.Build(wings, new RoomSpec("Lockers", L.LockersCentre, L.BackRoomSize, WorksLook.Workshop) { NoWest = true, Exterior = WorksLook.SootBrick });
 
         var doors = Kit.Group("Doors", wings, Vector3.Zero).Transform;
+        foreach (var z in L.HallWestDoors) Game1Hall.Threshold(doors, new Vector3(L.HallWestX, 0, z), 0.3f, 1.3f);
+        foreach (var z in L.WorkshopWestDoors) Game1Hall.Threshold(doors, new Vector3(L.WorkshopWestX, 0, z), 0.3f, 1.3f);
+        foreach (var z in L.HallEastDoors) Game1Hall.Threshold(doors, new Vector3(L.HallEastX, 0, z), 0.3f, 1.3f);
+        foreach (var z in L.PumpEastDoors) Game1Hall.Threshold(doors, new Vector3(L.PumpEastX, 0, z), 0.3f, 1.3f);
         int n = 1;
         foreach (var z in L.HallWestDoors) Door(doors, n++, new Vector3(L.HallWestX, 0, z));
         foreach (var z in L.WorkshopWestDoors) Door(doors, n++, new Vector3(L.WorkshopWestX, 0, z));
@@ -67,6 +71,7 @@ public static class Game1Wings
         var c = L.StoreCentre;
         for (int i = 0; i < 4; i++)
             Furniture.Shelves("StoreShelf" + i, wings, c + new Vector3(-2.3f, 0, -7f + i * 4.4f), 90f, 1.6f, 2f);
+        Furniture.Table("StoreTable", wings, c + new Vector3(1.2f, 0, -3f), 0f, 1.2f, 0.7f);
         LevelKit.Props.Crate("StoreCrate", wings, c + new Vector3(1.2f, 0, -8f), 0.8f, 5f);
         LevelKit.Props.Crate("StoreCrate2", wings, c + new Vector3(1.5f, 0, 8f), 0.7f, 40f);
         Lamps.Hanging("StoreLamp", wings, c + new Vector3(0, L.BackRoomSize.Y, 0), 0.5f, 0.9f, 7f, flicker: true);
@@ -95,6 +100,7 @@ public static class Game1Wings
             Kit.Block("Locker" + i, wings, c + new Vector3(2.15f, 0.95f, -7.8f + i * 0.62f), new Vector3(0.6f, 1.9f, 0.6f), WorksLook.GreenPaint);
         Furniture.Table("LockerBench", wings, c + new Vector3(0.4f, 0, -5.5f), 90f, 1.8f, 0.5f, 0.45f);
         Furniture.Shelves("LockerShelf", wings, c + new Vector3(2.3f, 0, 4f), -90f, 1.4f, 1.8f);
+        LevelKit.Props.Crate("LockerCrate", wings, c + new Vector3(1.2f, 0, 4f), 0.7f, 10f);
         SampleWardrobe.Build(wings, c + new Vector3(2.15f, 0, -1.5f), -90f);
         SampleWardrobe.Build(wings, c + new Vector3(2.15f, 0, 7.8f), -90f);
         Lamps.Hanging("LockerLamp", wings, c + new Vector3(0, L.BackRoomSize.Y, 0), 0.5f, 0.8f, 6f, flicker: true);

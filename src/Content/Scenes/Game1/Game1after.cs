@@ -3,6 +3,7 @@ using Nightlatch.Content.LevelKit;
 using Nightlatch.Content.Scenes.Enemy;
 using Nightlatch.Engine.Rendering.Primitives;
 using Nightlatch.Game.Chapters.Game1;
+using Nightlatch.Game.Chapters.Game1.Autoplay;
 using W = Nightlatch.Content.Scenes.Game1.WoodLayout;
 
 namespace Nightlatch.Content.Scenes.Game1;
@@ -22,6 +23,8 @@ public sealed class Game1after : SceneDefinition
         new(14f, 0, 30f), new(-12f, 0, 30f), new(0f, 0, 26f), new(-15f, 0, 9f), new(15f, 0, 5f), new(0f, 0, 9f),
         new(-14f, 0, -12f), new(14f, 0, -14f), new(0f, 0, -16f),
     };
+
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<G1Autoplay>().Trace = Game.Core.VariblesGlobal._DEBUG;
 
     public override void Build()
     {
@@ -61,11 +64,11 @@ public sealed class Game1after : SceneDefinition
         path.Transform.LocalRotation = MathEx.Euler(0, 3f, 0);
         foreach (var (at, size) in new[] { (new Vector3(6f, 0.01f, -9f), new Vector3(3f, 0.02f, 2.2f)), (new Vector3(-3f, 0.01f, 28f), new Vector3(2.4f, 0.02f, 3f)) })
             Kit.Block("water", w, at, size, WorksLook.Water);
-        Fences.Build("EdgeW", w, new Vector3(W.MinX, 0, W.MinZ), new Vector3(W.MinX, 0, W.MaxZ), 2f, WorksLook.Bark);
-        Fences.Build("EdgeE", w, new Vector3(W.MaxX, 0, W.MinZ), new Vector3(W.MaxX, 0, W.MaxZ), 2f, WorksLook.Bark);
-        Fences.Build("EdgeS", w, new Vector3(W.MinX, 0, W.MinZ), new Vector3(W.MaxX, 0, W.MinZ), 2f, WorksLook.Bark);
-        Fences.Build("EdgeNW", w, new Vector3(W.MinX, 0, W.MaxZ - 3f), new Vector3(-3f, 0, W.MaxZ - 3f), 2f, WorksLook.Bark);
-        Fences.Build("EdgeNE", w, new Vector3(3f, 0, W.MaxZ - 3f), new Vector3(W.MaxX, 0, W.MaxZ - 3f), 2f, WorksLook.Bark);
+        WorksLook.Fence("EdgeW", w, new Vector3(W.MinX, 0, W.MinZ), new Vector3(W.MinX, 0, W.MaxZ), 2f, WorksLook.Bark);
+        WorksLook.Fence("EdgeE", w, new Vector3(W.MaxX, 0, W.MinZ), new Vector3(W.MaxX, 0, W.MaxZ), 2f, WorksLook.Bark);
+        WorksLook.Fence("EdgeS", w, new Vector3(W.MinX, 0, W.MinZ), new Vector3(W.MaxX, 0, W.MinZ), 2f, WorksLook.Bark);
+        WorksLook.Fence("EdgeNW", w, new Vector3(W.MinX, 0, W.MaxZ - 3f), new Vector3(-3f, 0, W.MaxZ - 3f), 2f, WorksLook.Bark);
+        WorksLook.Fence("EdgeNE", w, new Vector3(3f, 0, W.MaxZ - 3f), new Vector3(W.MaxX, 0, W.MaxZ - 3f), 2f, WorksLook.Bark);
         Kit.Block("GatePostW", w, new Vector3(-3.1f, 1.2f, W.MaxZ - 3f), new Vector3(0.3f, 2.4f, 0.3f), WorksLook.Bark);
         Kit.Block("GatePostE", w, new Vector3(3.1f, 1.2f, W.MaxZ - 3f), new Vector3(0.3f, 2.4f, 0.3f), WorksLook.Bark);
         Kit.Part("Well", w, PrimitiveMeshes.Cylinder(0.8f, 0.9f, 12), WorksLook.SootBrick, new Vector3(-9f, 0.45f, 9f)).AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.9f, 1.6f);

@@ -35,10 +35,10 @@ public static class WoodBuildings
         Door(b, "DoorDoor4", new Vector3(W.StableDoors[1], 0, W.StableSouthZ), "Krest3");
 
         float barnHalf = W.BarnSize.X * 0.5f + 0.2f, stableHalf = W.StableSize.X * 0.5f + 0.2f;
-        Fences.Build("BarnFenceW", b, new Vector3(W.MinX, 0, 0), new Vector3(-barnHalf, 0, 0), 2.2f, WorksLook.OldBoards);
-        Fences.Build("BarnFenceE", b, new Vector3(barnHalf, 0, 0), new Vector3(W.MaxX, 0, 0), 2.2f, WorksLook.OldBoards);
-        Fences.Build("StableFenceW", b, new Vector3(W.MinX, 0, 18f), new Vector3(-stableHalf, 0, 18f), 2.2f, WorksLook.OldBoards);
-        Fences.Build("StableFenceE", b, new Vector3(stableHalf, 0, 18f), new Vector3(W.MaxX, 0, 18f), 2.2f, WorksLook.OldBoards);
+        WorksLook.Fence("BarnFenceW", b, new Vector3(W.MinX, 0, 0), new Vector3(-barnHalf, 0, 0), 2.2f, WorksLook.OldBoards);
+        WorksLook.Fence("BarnFenceE", b, new Vector3(barnHalf, 0, 0), new Vector3(W.MaxX, 0, 0), 2.2f, WorksLook.OldBoards);
+        WorksLook.Fence("StableFenceW", b, new Vector3(W.MinX, 0, 18f), new Vector3(-stableHalf, 0, 18f), 2.2f, WorksLook.OldBoards);
+        WorksLook.Fence("StableFenceE", b, new Vector3(stableHalf, 0, 18f), new Vector3(W.MaxX, 0, 18f), 2.2f, WorksLook.OldBoards);
 
         BarnInside(b);
         StableInside(b);

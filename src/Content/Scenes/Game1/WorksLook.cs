@@ -63,6 +63,15 @@ public static class WorksLook
         light.Intensity = intensity;
     }
 
+    /// <summary>A plank fence whose collider is thick enough that the baked floor stops at it too.</summary>
+    public static GameObject Fence(string name, Transform parent, Vector3 from, Vector3 to, float height, Material material)
+    {
+        var fence = Fences.Build(name, parent, from, to, height, material);
+        var box = fence.GetComponent<BoxCollider>();
+        if (box is not null) box.Size = new Vector3(box.Size.X, box.Size.Y, 0.45f);
+        return fence;
+    }
+
     /// <summary>A looping sound placed in the world.</summary>
     public static GameObject Ambience(string name, Transform parent, Vector3 at, string clip, float volume, float range, float spatial = 1f)
     {
