@@ -69,6 +69,7 @@ public static class Program
             foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);
             foreach (var b in GameObject.FindObjectsOfType<IBenchScene>()) b.Measure(bench);
             if (ctx.FindService<CameraRoute>() is { } route) bench.AddLine(route.Line);
+            foreach (var l in ctx.LoadTimes) bench.AddLine(BenchLines.SceneLoad(l));
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));

@@ -22,6 +22,12 @@ public static class WindowRunner
     /// </summary>
     const int RouteStepsPerFrame = 6;
 
+    /// <summary>
+    /// The first frames of each scene upload its meshes and textures and have the GL build its shader
+    /// variants; --bench gives them a line of their own ("warmup") and keeps them out of the others.
+    /// </summary>
+    const int WarmupFrames = 30;
+
     /// <summary>Every this many frames of --bench, one is split into its passes.</summary>
     const int PassSplitEvery = 4;
 
@@ -61,6 +67,7 @@ public static class WindowRunner
         var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(o.Frames));
         double last = 0;
         var route = loop.Context.FindService<CameraRoute>();
+        int sceneLoads = -1, sceneFrames = 0;
         var world = loop.Context.System<RenderWorld>();
         try
         {
@@ -103,7 +110,13 @@ public static class WindowRunner
                 frames++;
                 if (frames == 1) bench?.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench startup_ms={StartupMs():0}"));
 
-                if (bench is not null)
+                if (loop.Context.SceneLoadCount != sceneLoads)
+                {
+                    sceneLoads = loop.Context.SceneLoadCount;
+                    sceneFrames = 0;
+                }
+                if (bench is not null && sceneFrames++ < WarmupFrames) bench.Add("warmup", Ms(f1 - f0));
+                else if (bench is not null)
                 {
                     var t = loop.LastTimings;
                     bench.Add("update", t.Update);

@@ -57,12 +57,25 @@ public sealed partial class EngineContext
 
         ActiveSceneName = scene.Name;
         SceneLoadCount++;
+        long t0 = global::System.Diagnostics.Stopwatch.GetTimestamp();
+        var parts = new List<(string, double)>();
         BeginBuild();
         try { scene.Build(); }
         catch (Exception e) { Debug.LogError($"scene '{scene.Name}' failed to build: {e}"); }
         finally { EndBuild(); }
-        foreach (var s in SystemsSnapshot) s.SceneLoaded();
+        parts.Add(("build", global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
+        foreach (var s in SystemsSnapshot)
+        {
+            long s0 = global::System.Diagnostics.Stopwatch.GetTimestamp();
+            s.SceneLoaded();
+            double ms = global::System.Diagnostics.Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
+            if (ms > 0.5) parts.Add((s.GetType().Name, ms));
+        }
+        LoadTimes.Add(new SceneLoadTime(scene.Name, global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, parts));
     }
+
+    /// <summary>How long each scene of the run took to build and to be made ready by the systems (navigation, physics, ...).</summary>
+    public List<SceneLoadTime> LoadTimes { get; } = new();
 
     internal void ProcessSceneSwitch()
     {
@@ -75,3 +88,6 @@ public sealed partial class EngineContext
         SceneManager.RaiseLoaded(name);
     }
 }
+
+/// <summary>One scene load: its total milliseconds and the parts that took longest.</summary>
+public sealed record SceneLoadTime(string Scene, double TotalMs, IReadOnlyList<(string Part, double Ms)> Parts);

@@ -5,7 +5,7 @@ using Nightlatch.App.Tests.Window;
 
 namespace Nightlatch.App.Tests;
 
-/// <summary>--bench in a window prints the frame split into its passes, the yardstick and the start-up time.</summary>
+/// <summary>--bench in a window prints the warm-up, the frame split into its passes, the yardstick, the scene's load and the start-up time.</summary>
 public sealed class BenchOutputTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-bench-" + Guid.NewGuid().ToString("N"));
@@ -16,17 +16,18 @@ public sealed class BenchOutputTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_window_bench_prints_every_pass_the_baseline_and_the_start_up_time()
+    public void A_window_bench_prints_the_warm_up_every_pass_the_baseline_the_load_and_the_start_up_time()
     {
         using var display = VirtualDisplay.Open();
         Skip.If(display.Display is null, display.Problem);
-        var (code, output) = GameProcess.Run(display.Display!, "--scene", "RenderDemo", "--bench", "--frames", "20", "--profile", Path.Combine(_dir, "profile"));
+        var (code, output) = GameProcess.Run(display.Display!, "--scene", "RenderDemo", "--bench", "--frames", "48", "--profile", Path.Combine(_dir, "profile"));
         Assert.True(code == 0, $"exit {code}: {output}");
 
-        foreach (var name in new[] { "frame", "frame_baseline", "pass_world", "pass_lights", "pass_dynamic", "pass_extras", "pass_upscale", "pass_ui" })
+        foreach (var name in new[] { "warmup", "frame", "frame_baseline", "pass_world", "pass_lights", "pass_dynamic", "pass_extras", "pass_upscale", "pass_ui" })
             Assert.True(Median(output, name) >= 0, $"no 'bench {name}' line: {output}");
         // The room is drawn, so its pass takes some time; the others may round to nothing.
         Assert.True(Median(output, "pass_world") > 0, output);
+        Assert.Matches(new Regex(@"^bench load scene=RenderDemo ms=\d+ build=\d+", RegexOptions.Multiline), output);
         var startup = Regex.Match(output, @"^bench startup_ms=(\d+)$", RegexOptions.Multiline);
         Assert.True(startup.Success && int.Parse(startup.Groups[1].Value, CultureInfo.InvariantCulture) > 0, output);
     }

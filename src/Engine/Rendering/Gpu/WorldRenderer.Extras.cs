@@ -19,6 +19,8 @@ public sealed partial class WorldRenderer
         foreach (var d in world.Drawables)
         {
             if (!d.IsVisible) continue;
+            // Halos and other sprites out of the view cost a batch flush each for nothing.
+            if (d is SpriteRenderer sp && !view.Sees(SpriteBounds(sp))) continue;
             if (shaded) _extras.Tint(ExtrasTint.For(d, world.Settings, world.Lights, _tintScratch));
             switch (d)
             {
@@ -50,6 +52,14 @@ public sealed partial class WorldRenderer
             Raylib.DrawTriangle3D(p0, p1, p2, color); Raylib.DrawTriangle3D(p0, p2, p1, color);
             Raylib.DrawTriangle3D(p0, p2, p3, color); Raylib.DrawTriangle3D(p0, p3, p2, color);
         }
+    }
+
+    /// <summary>A box that holds the sprite however it is turned.</summary>
+    static Bounds SpriteBounds(SpriteRenderer s)
+    {
+        var half = new Vector3(MathF.Max(s.Size.X, s.Size.Y) * 0.75f);
+        var p = s.Transform.Position;
+        return new Bounds(p - half, p + half);
     }
 
     void DrawSprite(SpriteRenderer s, Camera3D cam3d)
