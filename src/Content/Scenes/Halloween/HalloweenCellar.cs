@@ -35,6 +35,8 @@ public static class HalloweenCellar
             NoWest = true,
         });
 
+        HalloweenProps.Sill(cellar, L.CellarToCorridor, 90f);
+        HalloweenProps.Sill(cellar, new Vector3(9.1f, L.Cellar, 5f), 90f);
         var v = vault.Transform;
         var door = SlideDoor(cellar);
         Buttons(v, LampBoard(cellar, door));

@@ -71,6 +71,8 @@ public static class HalloweenHouse
         var doorKitchen = HingedDoor.Build("DoorRichag1", doors, L.HallToKitchen, 0f, locked: true);
         var doorStudy = HingedDoor.Build("DoorRichag2", doors, L.ParlourToStudy, 0f, locked: true);
         var doorPantry = HingedDoor.Build("DoorLever", doors, L.KitchenToPantry, -90f, locked: true);
+        foreach (var (sill, yaw) in new[] { (L.FrontDoor, 0f), (L.HallToParlour, 90f), (L.HallToKitchen, 0f), (L.ParlourToStudy, 0f), (L.KitchenToPantry, 90f) })
+            HalloweenProps.Sill(doors, sill, yaw);
         HalloweenProps.Boards("BoardsFront", doors, L.FrontDoor, 0f);
         HalloweenProps.Boards("BoardsParlour", doors, L.HallToParlour, 90f);
 

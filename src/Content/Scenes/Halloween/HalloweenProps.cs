@@ -110,6 +110,13 @@ public static class HalloweenProps
         flicker.Bulb = glass;
     }
 
+    /// <summary>The threshold under a doorway, so the floor runs on through the wall (a 0.2 m gap would break the way for walkers).</summary>
+    public static void Sill(Transform parent, Vector3 sill, float yaw, float width = 1.3f)
+    {
+        var g = Kit.Block("Sill", parent, sill + new Vector3(0, -0.1f, 0), new Vector3(width, 0.2f, 0.5f), P.DarkBoards);
+        g.Transform.LocalRotation = MathEx.Euler(0, yaw, 0);
+    }
+
     /// <summary>A grey veil of cobweb across a corner.</summary>
     public static void Cobweb(Transform parent, Vector3 at, float yaw)
     {

@@ -1,6 +1,7 @@
 using Nightlatch.Content.LevelKit;
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Chapters.Halloween;
+using Nightlatch.Game.Chapters.Halloween.Autoplay;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Objects.Doors;
 using Nightlatch.Game.Objects.Items;
@@ -19,6 +20,7 @@ public sealed class HalloweenScene : SceneDefinition
 {
     public override string Name => "halloween";
     public override string Description => "Halloween chapter: the haunted house and garden, skeletons, the cellar and its spike traps";
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<HGAutoplay>().Trace = VariblesGlobal._DEBUG;
 
     /// <summary>Where the axe and the hammer wait, out of reach, until a skeleton drops them.</summary>
     public static readonly Vector3 ToolsParked = new(0f, -40f, 0f);
