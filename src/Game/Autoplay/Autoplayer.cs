@@ -77,7 +77,7 @@ public abstract class Autoplayer : Behaviour
             Debug.Log($"Autoplay {_elapsed:0} s: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{Hands.Held}', looking at '{Pilot?.InView()?.Name}' dead {VariblesGlobal.PlayerDead} hide {VariblesGlobal.PlayerHide} deaths {Deaths} life {VariblesGlobal.LIFE} noticed [{near}]");
         }
         if (Won || Failed) return;
-        if (Spawn.Canvas()?.Transform.FindDeep(WinPanel) is not null || GameObject.Find(WinPanel) is not null)
+        if (AtWin())
         {
             Finish(true);
             return;
@@ -88,6 +88,9 @@ public abstract class Autoplayer : Behaviour
             Finish(false);
         }
     }
+
+    /// <summary>Whether the chapter's win panel is up; a chapter that ends on a panel of its own says so.</summary>
+    protected virtual bool AtWin() => Spawn.Canvas()?.Transform.FindDeep(WinPanel) is not null || GameObject.Find(WinPanel) is not null;
 
     void Finish(bool won)
     {

@@ -1,11 +1,11 @@
 namespace Nightlatch.Game.Chapters.Halloween.Autoplay;
 
 /// <summary>The scripted player's finger on the world: a quick press and release where the crosshair is.</summary>
-public sealed class HGHands
+public sealed class HGFinger
 {
     readonly InputState _sim;
 
-    public HGHands(InputState sim) => _sim = sim;
+    public HGFinger(InputState sim) => _sim = sim;
 
     /// <summary>A tap on whatever is under the crosshair: down for a frame, then up.</summary>
     public IEnumerator Tap()
