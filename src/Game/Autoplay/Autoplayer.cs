@@ -60,6 +60,9 @@ public abstract class Autoplayer : Behaviour
         Prepare(Evasion);
         Steps = new GoalList(Goals());
         Pilot.Interrupt = () => Hunted && !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
+        Hands.RouteCheck = goal => !Hunted || Seeking || Evasion.RouteClear(goal);
+        Pilot.Blocked = goal => Hunted && !Seeking && !Evasion.RouteClear(goal);
+        Hands.WatchPoint = () => Awareness.Closest(Pilot.Position, 6f)?.Position;
         StartCoroutine(Play());
     }
 
@@ -99,7 +102,7 @@ public abstract class Autoplayer : Behaviour
         Pilot.Release();
         StopAllCoroutines();
         Debug.Log(won
-            ? $"Autoplay: won after {_elapsed:0.0} s with {Deaths} death(s); ran {Evasion.Flights}, hid {Evasion.Hides}, baited {Evasion.Lures}, shot {Evasion.Shots}"
+            ? $"Autoplay: won after {_elapsed:0.0} s with {Deaths} death(s); ran {Evasion.Flights}, waited {Hands.Waits}, hid {Evasion.Hides}, baited {Evasion.Lures}, shot {Evasion.Shots}"
             : "Autoplay: gave up");
         if (QuitWhenDone) Application.Quit(won ? 0 : 1);
     }
@@ -169,6 +172,8 @@ public abstract class Autoplayer : Behaviour
                 Step = "evade: " + Evasion.Doing;
                 continue;
             }
+            // Crouched by a walk that ducked under something: up again for the next step.
+            if (VariblesGlobal.PlayerSit) yield return Pilot.Crouch(false);
             Step = Steps.Pick()?.Name ?? "";
             yield return Steps.Next(Hands);
         }

@@ -32,7 +32,7 @@ public sealed class Awareness
 
     public const float ForgetAfter = 12f;
     const float SameEnemy = 3.5f;
-    const float SameSound = 6f;
+    const float SameSound = 3f;
 
     public IReadOnlyList<Track> Tracks => _tracks;
     public float Now { get; private set; }
@@ -73,23 +73,37 @@ public sealed class Awareness
 
     void Heard(Contact c)
     {
-        var t = Nearest(c.Position, c.Time, SameSound, k => c.Kind == ContactKind.Unknown || k == c.Kind || k == ContactKind.Unknown);
-        if (t is null) { _tracks.Add(new Track { Kind = c.Kind, Position = c.Position, LastHeard = c.Time }); return; }
-        // A sound places an enemy only roughly; a fresh sighting says more.
-        if (c.Time - t.LastSeen > 0.5f) t.Position = c.Position;
+        // A footstep beside an enemy in plain view, but not at its feet, is someone else's.
+        var t = Nearest(c.Position, c.Time, SameSound, k => c.Kind == ContactKind.Unknown || k == c.Kind || k == ContactKind.Unknown,
+            e => c.Time - e.LastSeen > 0.3f || Vector3.Distance(e.Position, c.Position) < 1f);
+        if (t is null) { _tracks.Add(new Track { Kind = c.Kind, Position = c.Position, LastHeard = c.Time, FromPosition = c.Position, FromTime = c.Time }); return; }
+        // A footstep falls where the enemy is; a sighting of the same moment says as much.
+        if (c.Time - t.LastSeen > 0.5f)
+        {
+            float dt = c.Time - t.FromTime;
+            if (c.Time - t.Last > 2f) { t.Velocity = Vector3.Zero; t.FromPosition = c.Position; t.FromTime = c.Time; }
+            else if (dt >= 0.25f)
+            {
+                t.Velocity = (c.Position - t.FromPosition) / dt;
+                t.FromPosition = c.Position;
+                t.FromTime = c.Time;
+            }
+            t.Position = c.Position;
+        }
         t.LastHeard = c.Time;
         if (t.Kind == ContactKind.Unknown) t.Kind = c.Kind;
     }
 
     /// <summary>The remembered enemy nearest the point that could have got there since it was last noticed.</summary>
-    Track? Nearest(Vector3 at, float time, float within, Func<ContactKind, bool> kinds)
+    Track? Nearest(Vector3 at, float time, float within, Func<ContactKind, bool> kinds, Func<Track, bool>? may = null)
     {
         Track? best = null;
         float bestD = float.MaxValue;
         foreach (var t in _tracks)
         {
-            if (!kinds(t.Kind)) continue;
-            float reach = within + 9f * Math.Clamp(time - t.Last, 0f, 1.5f);
+            if (!kinds(t.Kind) || (may is not null && !may(t))) continue;
+            float pace = t.Kind == ContactKind.Beast ? 9f : 4f;
+            float reach = within + pace * Math.Clamp(time - t.Last, 0f, 1f);
             float d = Vector3.Distance(t.Position, at);
             if (d <= reach && d < bestD) { bestD = d; best = t; }
         }

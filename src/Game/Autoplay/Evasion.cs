@@ -36,8 +36,9 @@ public sealed class Evasion
     public float PersonSeenRadius = 7f;
     public float PersonApproachRadius = 11f;
     public float PersonHeardRadius = 5f;
+    public float BeastNearRadius = 9f;
     public float BeastSeenRadius = 18f;
-    public float BeastHeardRadius = 11f;
+    public float BeastHeardRadius = 14f;
     public float UnknownHeardRadius = 4.5f;
 
     /// <summary>Distance that counts a storey between as a long way round.</summary>
@@ -73,34 +74,55 @@ public sealed class Evasion
         bool seen = _aware.Now - t.LastSeen < 1f;
         return t.Kind switch
         {
-            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me)),
-            ContactKind.Beast => d < (seen ? BeastSeenRadius : BeastHeardRadius) && !(AtBait(t) && d > 2.5f),
-            _ => d < UnknownHeardRadius,
+            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me, 0.6f)),
+            ContactKind.Beast => !(AtBait(t) && d > 2.5f) && (d < BeastNearRadius || (d < (seen ? BeastSeenRadius : BeastHeardRadius) && Approaching(t, me, 2f))),
+            _ => d < UnknownHeardRadius || (d < PersonApproachRadius && Approaching(t, me, 0.6f)),
         };
     }
 
     /// <summary>A beast standing at the laid bait is eating it.</summary>
-    public bool AtBait(Track t) => BaitAt?.Invoke() is { } bait && Pilot.Flat(t.Position - bait) < 2.5f && MathF.Abs(t.Position.Y - bait.Y) < 2f && t.Velocity.Length() < 1f;
+    public bool AtBait(Track t) => t.Kind == ContactKind.Beast && BaitAt?.Invoke() is { } bait && Pilot.Flat(t.Position - bait) < 2.5f && MathF.Abs(t.Position.Y - bait.Y) < 2f && t.Velocity.Length() < 1f;
 
-    static bool Approaching(Track t, Vector3 me)
+    static bool Approaching(Track t, Vector3 me, float pace)
     {
         var to = Pilot.Flatten(me - t.Position);
-        return Vector3.Dot(t.Velocity, to) > 0.6f;
+        return Vector3.Dot(t.Velocity, to) > pace;
     }
 
     /// <summary>Whether the walk to the goal keeps clear of every enemy noticed in the last seconds.</summary>
     public bool RouteClear(Vector3 goal, float margin = 4f, float seconds = 4f)
     {
-        var recent = _aware.Recent(seconds).ToList();
+        var recent = _aware.Recent(seconds).Where(t => !AtBait(t)).ToList();
         if (recent.Count == 0) return true;
         var way = Pilot.Plan(Pilot.Position, goal);
         way.Insert(0, Feet);
         foreach (var t in recent)
         {
             float m = t.Kind == ContactKind.Beast ? margin * 2.5f : margin;
-            if (MinDistance(way, t.Position) < m) return false;
+            if (NearestOnWay(way, t.Position) is not { } p || Apart(p, t.Position) >= m) continue;
+            // Beyond a wall it is no danger to the way; right beside it, it is.
+            var eye = p + new Vector3(0, 1.2f, 0);
+            var look = t.Position + new Vector3(0, 1.2f, 0) - eye;
+            bool walled = look.Length() > 2.5f && Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask);
+            if (!walled) return false;
         }
         return true;
+    }
+
+    static Vector3? NearestOnWay(List<Vector3> way, Vector3 p)
+    {
+        Vector3? best = null;
+        float bestD = float.MaxValue;
+        for (int i = 0; i + 1 < way.Count; i++)
+        {
+            var ab = way[i + 1] - way[i];
+            float len2 = ab.LengthSquared();
+            float k = len2 < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - way[i], ab) / len2, 0f, 1f);
+            var q = way[i] + ab * k;
+            float d = Apart(q, p);
+            if (d < bestD) { bestD = d; best = q; }
+        }
+        return best;
     }
 
     static float MinDistance(List<Vector3> way, Vector3 p)
@@ -237,9 +259,26 @@ public sealed class Evasion
         yield return null;
     }
 
+    Vector3? _lastRefuge;
+
+    /// <summary>How many of eight ways on from the point are open for three metres (0 to 8).</summary>
+    static int Openness(Vector3 at)
+    {
+        int open = 0;
+        var eye = at + new Vector3(0, 0.9f, 0);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            if (!Physics.Raycast(eye, dir, out _, 3f, Pilot.LookMask)) open++;
+        }
+        return open;
+    }
+
     /// <summary>Runs from the enemies until none has been near for a couple of seconds.</summary>
     public IEnumerator Flee()
     {
+        _lastRefuge = null;
         Doing = "run";
         Flights++;
         float calm = 0f;
@@ -267,41 +306,79 @@ public sealed class Evasion
     }
 
     /// <summary>
-    /// The place to run to: of the walkable points around, the one whose way keeps farthest from where
-    /// the enemies noticed lately will be, ends far from them, out of their sight if it can, and is not
-    /// too long.
+    /// The place to run to: of the walkable spots of the level, the one the player reaches with the
+    /// most time in hand before any enemy noticed lately could get there (by its way on the mesh, at
+    /// the pace of its kind), by a way that keeps clear of them; out of their sight and in the open
+    /// if it can.
     /// </summary>
     Vector3 Refuge(Track threat)
     {
         var me = Feet;
-        var enemies = _aware.Recent(3f).Select(t => (t.Ahead(0.6f), t == threat ? 1f : 0.7f)).ToList();
-        if (enemies.Count == 0) enemies.Add((threat.Ahead(0.6f), 1f));
+        var enemies = _aware.Recent(3f).Where(t => t == threat || !AtBait(t)).ToList();
+        if (enemies.Count == 0) enemies.Add(threat);
+        var spots = Spots();
+        var near = spots.OrderBy(p => Vector3.DistanceSquared(p, me)).Take(28);
+        var far = spots.Count > 28 ? Enumerable.Range(0, 16).Select(_ => spots[Random.Range(0, spots.Count)]) : Enumerable.Empty<Vector3>();
         var best = me;
         float bestScore = float.MinValue;
-        foreach (var radius in new[] { 4f, 8f })
+        foreach (var spot in near.Concat(far).Distinct())
         {
-            for (int i = 0; i < 12; i++)
+            if (Vector3.Distance(spot, me) < 2.5f) continue;
+            var way = Pilot.Plan(Pilot.Position, spot);
+            way.Insert(0, me);
+            float mine = Length(way);
+            if (mine > 30f) continue;
+            float lead = float.MaxValue, pass = float.MaxValue;
+            bool seenThere = false;
+            foreach (var e in enemies)
             {
-                float a = i * MathF.PI / 6f + radius;
-                var p = me + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * radius;
-                if (!NavMesh.SamplePosition(p, out var hit, 2.5f)) continue;
-                var way = Pilot.Plan(Pilot.Position, hit.Position);
-                way.Insert(0, me);
-                float len = Length(way);
-                if (len > radius * 2.2f + 2f) continue;
-                float score = -0.25f * len;
-                var eye = hit.Position + new Vector3(0, 1.5f, 0);
-                foreach (var (enemy, weight) in enemies)
-                {
-                    float pass = Clearance(way, enemy, 1f);
-                    float end = Apart(hit.Position, enemy);
-                    var look = enemy + new Vector3(0, 1.2f, 0) - eye;
-                    bool hidden = look.Length() > 0.1f && Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask);
-                    score += weight * (MathF.Min(end, 14f) + 1.5f * MathF.Min(pass, 6f) + (hidden ? 4f : 0f) - (pass < 2.5f ? 20f : 0f));
-                }
-                if (score > bestScore) { bestScore = score; best = hit.Position; }
+                var from = e.Ahead(0.5f);
+                float theirs = PathLength(from, spot, e.Kind == ContactKind.Beast ? NavMeshAgentTypes.Small : NavMeshAgentTypes.Large);
+                float pace = e.Kind == ContactKind.Beast ? 9f : MathF.Max(3.5f, e.Velocity.Length());
+                lead = MathF.Min(lead, theirs / pace - mine / PlayerPace);
+                pass = MathF.Min(pass, Clearance(way, from, 1f));
+                var eye = spot + new Vector3(0, 1.5f, 0);
+                var look = from + new Vector3(0, 1.2f, 0) - eye;
+                if (look.Length() < 20f && !Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask)) seenThere = true;
             }
+            float score = MathF.Min(lead, 10f) + 0.1f * MathF.Min(mine, 20f) + (seenThere ? 0f : 1.5f) + 0.25f * Openness(spot);
+            if (pass < 2.5f) score -= 30f;
+            // Keep to the way already chosen unless another is plainly better: turning back and forth loses ground.
+            if (_lastRefuge is { } last && Vector3.Distance(last, spot) < 2.5f) score += 1.5f;
+            if (score > bestScore) { bestScore = score; best = spot; }
         }
+        _lastRefuge = best;
         return best;
+    }
+
+    /// <summary>The player's walking pace, metres a second.</summary>
+    public float PlayerPace = 4f;
+
+    readonly NavMeshPath _scratch = new();
+
+    float PathLength(Vector3 from, Vector3 to, int agentType)
+    {
+        if (!NavMesh.CalculatePath(from, to, _scratch, agentType) || _scratch.Status != NavMeshPathStatus.Complete)
+            return Apart(from, to) * 3f + 20f;
+        return _scratch.Length;
+    }
+
+    List<Vector3>? _spots;
+
+    /// <summary>Walkable spots over the whole level, a few metres apart, found once.</summary>
+    List<Vector3> Spots()
+    {
+        if (_spots is not null) return _spots;
+        _spots = new List<Vector3>();
+        var origin = Feet;
+        for (float y = -7.5f; y <= 7.6f; y += 2.5f)
+            for (float x = -45f; x <= 45f; x += 3.5f)
+                for (float z = -45f; z <= 45f; z += 3.5f)
+                {
+                    if (!NavMesh.SamplePosition(origin + new Vector3(x, y, z), out var hit, 1.6f)) continue;
+                    if (_spots.Any(p => Vector3.DistanceSquared(p, hit.Position) < 4f)) continue;
+                    _spots.Add(hit.Position);
+                }
+        return _spots;
     }
 }

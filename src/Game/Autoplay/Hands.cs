@@ -49,8 +49,35 @@ public sealed class Hands
         var goal = Standpoint(target);
         bool ok = false;
         Interrupted = false;
+        if (_waited < Patience && RouteCheck?.Invoke(goal) == false)
+        {
+            // An enemy about on the way: wait and watch for it to move on, a while.
+            Interrupted = true;
+            Waits++;
+            yield return Watch();
+            _waited += 0.6f;
+            yield break;
+        }
+        _waited = 0f;
         yield return Pilot.WalkTo(goal, within, r => ok = r);
-        if (!ok && Pilot.Interrupt?.Invoke() == true) Interrupted = true;
+        if (!ok && (Pilot.WasBlocked || Pilot.Interrupt?.Invoke() == true)) Interrupted = true;
+    }
+
+    /// <summary>Asked before a walk: false when the way passes an enemy noticed lately.</summary>
+    public Func<Vector3, bool>? RouteCheck;
+    /// <summary>Where to look while waiting: the enemy last noticed.</summary>
+    public Func<Vector3?>? WatchPoint;
+    public int Waits;
+    /// <summary>How long the player waits for a way to clear before going anyway, in seconds.</summary>
+    public float Patience = 12f;
+    float _waited;
+
+    /// <summary>Stands still a moment, looking towards the enemy last noticed.</summary>
+    public IEnumerator Watch(float seconds = 0.6f)
+    {
+        Pilot.Stop();
+        if (WatchPoint?.Invoke() is { } at) yield return Pilot.LookAt(at + new Vector3(0, 1.2f, 0), seconds);
+        else yield return Idle(seconds);
     }
 
     /// <summary>Walks up to the object, looks at it and presses the action key once it is in view.</summary>

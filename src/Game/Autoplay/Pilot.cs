@@ -17,6 +17,10 @@ public sealed class Pilot
 
     /// <summary>Asked every frame of a walk: true stops it (an enemy to get away from).</summary>
     public Func<bool>? Interrupt;
+    /// <summary>Asked twice a second of a walk with its goal: true stops it (an enemy about on the way).</summary>
+    public Func<Vector3, bool>? Blocked;
+    /// <summary>The last walk stopped because its way was blocked.</summary>
+    public bool WasBlocked { get; private set; }
 
     public GameObject? Player => GameObject.Find("FPSController");
     public Transform? Eye => GameObject.Find("FirstPersonCharacter")?.Transform;
@@ -148,16 +152,39 @@ public sealed class Pilot
         var player = Player;
         if (player is null) { done(false); yield break; }
         var corners = Plan(player.Transform.Position, goal);
+        if (_path.Status == NavMeshPathStatus.Partial && DoorAtEnd(corners) is { } shut)
+        {
+            // The way ends at a shut door: open it first.
+            bool there = false;
+            yield return WalkTo(Centre(shut) with { Y = player.Transform.Position.Y - 1f }, 1.1f, r => there = r, 10f, heedless);
+            if (Player is null || VariblesGlobal.PlayerDead) { done(false); yield break; }
+            yield return OpenDoor(shut);
+            corners = Plan(Player.Transform.Position, goal);
+        }
         int next = 0;
-        float stuck = 0f, doorCheck = 0f;
+        float stuck = 0f, doorCheck = 0f, crouchedFor = 0f, routeCheck = 0.5f;
+        WasBlocked = false;
+        bool triedCrouch = false;
         var last = player.Transform.Position;
         for (float t = 0; t < seconds; t += Time.DeltaTime)
         {
             player = Player;
             if (player is null || VariblesGlobal.PlayerDead) break;
             if (!heedless && Interrupt is not null && Interrupt()) break;
+            routeCheck -= Time.DeltaTime;
+            if (!heedless && routeCheck <= 0f)
+            {
+                routeCheck = 0.5f;
+                if (Blocked?.Invoke(goal) == true) { WasBlocked = true; break; }
+            }
             var pos = player.Transform.Position;
-            if (Flat(goal - pos) <= within && SameFloor(goal, pos)) { Stop(); done(true); yield break; }
+            if (Flat(goal - pos) <= within && SameFloor(goal, pos))
+            {
+                Stop();
+                if (crouchedFor > 0f && VariblesGlobal.PlayerSit) yield return Press(CrouchKey);
+                done(true);
+                yield break;
+            }
             while (next < corners.Count - 1 && Flat(corners[next] - pos) < ArriveDistance) next++;
             var aim = corners[Math.Min(next, corners.Count - 1)];
             Drive(aim - pos);
@@ -179,10 +206,34 @@ public sealed class Pilot
 
             stuck = Flat(pos - last) < 0.01f ? stuck + Time.DeltaTime : 0f;
             last = pos;
+            if (crouchedFor > 0f)
+            {
+                crouchedFor -= Time.DeltaTime;
+                if (crouchedFor <= 0f && VariblesGlobal.PlayerSit) _sim.SetKey(CrouchKey, true);
+            }
+            else _sim.SetKey(CrouchKey, false);
+            if (stuck > 0.6f && !VariblesGlobal.PlayerSit && crouchedFor <= 0f && !triedCrouch)
+            {
+                // Caught by the head or the shoulders: ducking often gets past.
+                triedCrouch = true;
+                crouchedFor = 1.5f;
+                _sim.SetKey(CrouchKey, true);
+                yield return null;
+                _sim.SetKey(CrouchKey, false);
+                stuck = 0f;
+                continue;
+            }
             if (stuck > 1.0f)
             {
+                triedCrouch = false;
                 if (Trace) Debug.Log($"Pilot: stuck at {pos} going to {goal} by {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} status {_path.Status}");
-                if (Flat(goal - pos) <= within + 0.8f) { Stop(); done(true); yield break; }
+                if (Flat(goal - pos) <= within + 0.8f)
+                {
+                    Stop();
+                    if (crouchedFor > 0f && VariblesGlobal.PlayerSit) yield return Press(CrouchKey);
+                    done(true);
+                    yield break;
+                }
                 corners = Plan(pos, goal);
                 next = 0;
                 stuck = 0f;
@@ -192,8 +243,11 @@ public sealed class Pilot
             yield return null;
         }
         Stop();
+        if (crouchedFor > 0f && VariblesGlobal.PlayerSit) yield return Press(CrouchKey);
         done(false);
     }
+
+    static Key CrouchKey => ControlsMap.BindingsOf(GameAction.Crouch).Where(b => b.Kind == BindingKind.Key).Select(b => (Key)b.Code).FirstOrDefault(Key.C);
 
     /// <summary>A closed door within reach straight ahead, by a level ray from the eye.</summary>
     Nightlatch.Game.Objects.Doors.Door? ClosedDoorAhead()
@@ -208,10 +262,31 @@ public sealed class Pilot
         return door is not null && !door.Open && !door.Lock ? door : null;
     }
 
-    IEnumerator OpenDoor(Nightlatch.Game.Objects.Doors.Door door)
+    static Vector3 Centre(Nightlatch.Game.Objects.Doors.Door door)
     {
         var box = door.GetComponent<BoxCollider>();
-        var centre = box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
+        return box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
+    }
+
+    /// <summary>A shut door the player could open near the end of a way that stops short.</summary>
+    static Nightlatch.Game.Objects.Doors.Door? DoorAtEnd(List<Vector3> corners)
+    {
+        if (corners.Count < 2) return null;
+        var end = corners[^2];
+        Nightlatch.Game.Objects.Doors.Door? best = null;
+        float bestD = 3f;
+        foreach (var door in GameObject.FindObjectsOfType<Nightlatch.Game.Objects.Doors.Door>())
+        {
+            if (door.Open || door.Lock) continue;
+            float d = Vector3.Distance(Centre(door) with { Y = end.Y }, end);
+            if (d < bestD) { bestD = d; best = door; }
+        }
+        return best;
+    }
+
+    IEnumerator OpenDoor(Nightlatch.Game.Objects.Doors.Door door)
+    {
+        var centre = Centre(door);
         yield return LookAt(centre, 2f);
         yield return Press(GameAction.Action);
         yield return new WaitForSeconds(0.4f);

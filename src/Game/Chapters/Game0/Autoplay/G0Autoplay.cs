@@ -8,17 +8,16 @@ namespace Nightlatch.Game.Chapters.Game0.Autoplay;
 
 /// <summary>
 /// The scripted player of chapter 0: the shared player with the chapter's walkthrough
-/// (<see cref="G0Steps"/>), the meat as bait for the dog.
+/// (<see cref="G0Steps"/>); the meat on the kitchen table is the bait for the dog.
 /// </summary>
 public sealed class G0Autoplay : Autoplayer
 {
-    G0Steps? _steps;
+    readonly G0Steps _steps = new();
 
-    protected override IEnumerable<Goal> Goals() => (_steps ??= new G0Steps(Awareness)).Goals(Hands);
+    protected override IEnumerable<Goal> Goals() => _steps.Goals(Hands);
 
     protected override void Prepare(Evasion evasion)
     {
-        _steps ??= new G0Steps(Awareness);
         evasion.Bait = "Meat";
         // The player sees where the meat lies, whether on the kitchen table or where it was laid.
         evasion.BaitAt = () => GameObject.Find(Steak.MeatName) is { } meat && meat.GetComponent<gObject>() is { InBackPack: false }

@@ -10,27 +10,14 @@ namespace Nightlatch.Game.Chapters.Game0.Autoplay;
 /// <summary>
 /// Chapter 0's walkthrough, read from the house as a player reads it: the locked cellar door, the
 /// laptop's screen, the chain on its hook, the way the statuettes face, which barrel took the valve,
-/// the lamps of the lever board, whether Bill follows. With the dog about, the meat is laced with the
-/// sleeping pills and laid at the front door before the first trip into the yard.
+/// the lamps of the lever board, whether Bill follows. The meat stays on the kitchen table: a dog that
+/// comes after the player through the kitchen stops there to eat.
 /// </summary>
 public sealed class G0Steps
 {
-    readonly Awareness _aware;
     readonly HashSet<string> _emptyBarrels = new();
     readonly List<string> _leverOrder = new();
     string _password = "";
-    float _baitedAt = float.NegativeInfinity;
-    Vector3? _baitLaid;
-
-    public G0Steps(Awareness aware) => _aware = aware;
-
-    /// <summary>Where the laced meat was left for the dog, while the player expects it there.</summary>
-    public Vector3? BaitLaid => _baitLaid;
-
-    /// <summary>Just outside the front door, where the dog coming for the player finds the meat first.</summary>
-    public static readonly Vector3 Porch = new(-3.5f, 0f, -1.5f);
-    /// <summary>Just inside the front door, watching the yard.</summary>
-    public static readonly Vector3 Doorway = new(-3.5f, 0f, 1.3f);
 
     static string Held => Hands.Held;
     static GameObject? Find(string name) => GameObject.Find(name);
@@ -44,14 +31,6 @@ public sealed class G0Steps
     static bool CanFull => VariblesGlobal.G0_Benzin_Kanistra == 1;
     static Boy? Bill => Find("gm_boy")?.GetComponent<Boy>();
 
-    /// <summary>The dog is in this game (the son was chosen, on a difficulty that hunts).</summary>
-    static bool DogAbout => VariblesGlobal.GameMode != 0 && VariblesGlobal.GameModeEnemy == 0;
-    /// <summary>The pills lie on the meat.</summary>
-    static bool Laced => Find(Steak.MeatName)?.GetComponent<Meat>() is { Tablet: { ActiveSelf: true } };
-
-    bool BaitWanted => _baitedAt == float.NegativeInfinity
-        || (_aware.Now - _baitedAt > 90f && _aware.Recent(3f).Any(t => t.Kind == ContactKind.Beast));
-
     public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f;
 
     public IEnumerable<Goal> Goals(Hands h)
@@ -61,8 +40,6 @@ public sealed class G0Steps
         yield return Goal.To("usb stick").Until(() => ChainCut || CodeOpen || LaptopStage >= 2).With("Flashka", "UsbStick").On("Laptop");
         yield return Goal.To("read the password").Until(() => ChainCut || CodeOpen || _password.Length > 0).Do(ReadPassword);
         yield return Goal.To("keypad").Until(() => ChainCut || CodeOpen).Do(TypeCode);
-        yield return Goal.To("lace the meat").If(() => DogAbout).Until(() => Laced || !BaitWanted).With(Meat.PillsName, "Pills").On(Steak.MeatName);
-        yield return Goal.To("bait the dog").If(() => DogAbout && Laced).Until(() => !BaitWanted).Do(BaitDog);
         yield return Goal.To("cut the chain").Until(() => ChainCut).With("Boltorez", "BoltCutter").On("Chain");
         yield return Goal.To("chain on the engine").Until(() => VariblesGlobal.G0_Engine_Cepp == 1).With("Cepp2", "Cepp2").On("Engine");
         yield return Goal.To("statuettes").Until(() => Find("HideWallG0123") is null || Fitted is not null || CanFull || PetrolIn).Do(Statues);
@@ -158,40 +135,6 @@ public sealed class G0Steps
             yield return h.Act(pick, walk: false);
             if (h.Interrupted) yield break;
             if (k >= _leverOrder.Count && VariblesGlobal.G0_Code_Podval == k + 1) _leverOrder.Add(pick!.Name);
-        }
-    }
-
-    /// <summary>
-    /// Lays the laced meat just outside the front door and watches the yard from the doorway: the dog
-    /// that comes for the player finds the meat first, eats and falls asleep.
-    /// </summary>
-    IEnumerator BaitDog(Hands h)
-    {
-        var meat = Find(Steak.MeatName);
-        if (meat is null) { _baitedAt = _aware.Now; yield break; }
-        if (Held != "Meat")
-        {
-            if (meat.GetComponent<gObject>() is { InBackPack: true }) yield return h.TakeFromBackpack(meat);
-            else yield return h.Take(meat, "Meat");
-            yield break;
-        }
-        bool ok = false;
-        yield return h.Pilot.WalkTo(Porch, 0.5f, r => ok = r);
-        if (!ok) yield break;
-        yield return h.Pilot.LookAt(Porch + new Vector3(0, 0.6f, -6f), 1.5f);
-        yield return h.Drop();
-        _baitedAt = _aware.Now;
-        _baitLaid = meat.Transform.Position;
-        yield return h.Pilot.WalkTo(Doorway, 0.4f, r => ok = r, 6f);
-        // Watch the yard a while: the dog that sees the player comes and stops at the meat.
-        for (float t = 0; t < 25f; t += Time.DeltaTime)
-        {
-            if (h.Pilot.Interrupt?.Invoke() == true) yield break;
-            if (_aware.Recent(0.5f).Any(d => d.Kind == ContactKind.Beast && Vector3.Distance(d.Position, _baitLaid.Value) < 1.5f && d.Velocity.Length() < 0.5f))
-                break;
-            if (t < 1.5f) h.Pilot.Steer(Porch + new Vector3(0, 1.2f, -10f));
-            else h.Pilot.Stop();
-            yield return null;
         }
     }
 }
