@@ -15,6 +15,8 @@ public sealed class Options
     public string? Screenshot;
     public int Width = 1280;
     public int Height = 720;
+    /// <summary>True when --width or --height was given: the window size of the options then waits.</summary>
+    public bool SizeGiven;
     public bool Fullscreen;
     public bool Bench;
     public string? LogFile;
@@ -108,8 +110,8 @@ options that take a value also accept --name=value";
                 case "--log": if ((o.LogFile = Word(Next())) is null) return Fail(a, "a file name", out error); break;
                 case "--frames": { var n = Int(Next(), 1); if (n is null) return Fail(a, "a whole number of 1 or more", out error); o.Frames = n; break; }
                 case "--seed": { var n = Int(Next(), int.MinValue); if (n is null) return Fail(a, "a whole number", out error); o.Seed = n; break; }
-                case "--width": { var n = Int(Next(), 160); if (n is null) return Fail(a, "a width of 160 or more", out error); o.Width = n.Value; break; }
-                case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; break; }
+                case "--width": { var n = Int(Next(), 160); if (n is null) return Fail(a, "a width of 160 or more", out error); o.Width = n.Value; o.SizeGiven = true; break; }
+                case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; o.SizeGiven = true; break; }
                 case "--pose": { var v = ShotPose.Parse(Next()); if (v is null) return Fail(a, "X,Y,Z,YAW,PITCH", out error); o.Pose = v; o.FixedStep = true; break; }
                 case "--shots": if ((o.Shots = Word(Next())) is null) return Fail(a, "a folder", out error); break;
                 case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }

@@ -50,6 +50,7 @@ public static class Program
         }
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadSceneImmediate(scene);
+        DesktopShell.Install();
         double loadMs = System.Diagnostics.Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
         if (options.Autoplay is not null && !Autoplay.Attach(ctx.Scenes.Find(scene)))
         {

@@ -43,7 +43,8 @@ public static class WindowRunner
         if (bench is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        var (width, height) = DisplayProbe.FitToScreen(o.Width, o.Height);
+        var start = WindowFollower.StartSize(o);
+        var (width, height) = DisplayProbe.FitToScreen(start.Width, start.Height);
         using (WindowStartGuard.Arm("nightlatch: the window could not be started (the display or its OpenGL failed); try --headless"))
             Raylib.InitWindow(width, height, "Nightlatch");
         if (!Raylib.IsWindowReady())
@@ -57,6 +58,7 @@ public static class WindowRunner
         if (UiRenderer.AtlasesOf(loop.Context) is { } atlases) loop.Context.SetService<IWorldFontSource>(new AtlasWorldFont(atlases));
         var windowed = (width, height);
         if (o.Fullscreen) ToggleFullscreen(ref windowed);
+        var follower = new WindowFollower(o, bench is not null);
 
         var renderer = new WorldRenderer { Quality = GraphicsQuality.Normal };
         var passTimer = new PassTimer();
@@ -73,6 +75,7 @@ public static class WindowRunner
         {
             while (!Raylib.WindowShouldClose())
             {
+                follower.Follow(ref windowed);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(ref windowed);
                 if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Visible = !DebugLines.Visible;
 
@@ -163,7 +166,7 @@ public static class WindowRunner
     }
 
     /// <summary>Into fullscreen at the monitor's size, or back to the window size it had before.</summary>
-    static void ToggleFullscreen(ref (int Width, int Height) windowed)
+    internal static void ToggleFullscreen(ref (int Width, int Height) windowed)
     {
         if (!Raylib.IsWindowFullscreen())
         {

@@ -30,7 +30,8 @@ public sealed class LampFlicker : Behaviour
     {
         float dt = Time.DeltaTime;
         float level = 1f;
-        if (_stutter > 0f)
+        if (ViewComfort.Current.ReduceFlicker) _stutter = 0f;
+        else if (_stutter > 0f)
         {
             _stutter -= dt;
             level = Random.Value < 0.5f ? 0.15f : 0.8f;

@@ -77,6 +77,19 @@ public sealed class Timeline : Behaviour
 
     public void Pause() => IsPlaying = false;
 
+    /// <summary>A cut-scene the player may skip (hold the skip control); gameplay timelines are not.</summary>
+    public bool Skippable { get; set; }
+
+    /// <summary>
+    /// Goes straight to the end: every event still ahead fires in order, the tracks take their last poses and
+    /// <see cref="Finished"/> is raised, so the scene reaches the state it would have reached by playing on.
+    /// </summary>
+    public void SkipToEnd()
+    {
+        if (!IsPlaying || Loop || IsDestroyed) return;
+        Advance(MathF.Max(0f, Duration - _time) + 1e-4f);
+    }
+
     /// <summary>Stops and rewinds to the start.</summary>
     public void Stop()
     {

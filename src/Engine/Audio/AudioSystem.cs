@@ -118,6 +118,9 @@ public sealed class AudioSystem : IEngineSystem
 
     public void ClearPlayed() => _played.Clear();
 
+    /// <summary>Raised as each sound starts (the source, the clip), for captions and the like.</summary>
+    public event Action<AudioSource, AudioClip>? Started;
+
     /// <summary>Plays a clip once at a point from a temporary object that removes itself afterwards.</summary>
     public AudioSource? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
@@ -162,6 +165,11 @@ public sealed class AudioSystem : IEngineSystem
         var (gain, pan) = MixOf(voice);
         try { voice.Handle = _backend.Start(clip, gain, pan, source.Pitch); }
         catch (Exception e) { DeviceFailed(e); }
+        if (Started is { } started)
+        {
+            try { started(source, clip); }
+            catch (Exception e) { Debug.LogError($"a sound-start handler failed: {e.Message}"); }
+        }
     }
 
     internal void StopAll(AudioSource source, bool mainOnly = false)

@@ -44,6 +44,20 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>This frame's devices before <see cref="KeysHeldBy"/> hides anything.</summary>
     public InputState Raw { get; } = new();
 
+    /// <summary>Last frame's <see cref="Raw"/>, so whatever holds the keys can see presses as edges.</summary>
+    public InputState RawPrevious { get; } = new();
+
+    public bool RawWentDown(Key k) => Raw.Keys.Contains(k) && !RawPrevious.Keys.Contains(k);
+    public bool RawWentDown(GamepadButton b) => Raw.GamepadButtons.Contains(b) && !RawPrevious.GamepadButtons.Contains(b);
+    public bool RawWentDown(MouseButton b) => Raw.MouseButtons.Contains(b) && !RawPrevious.MouseButtons.Contains(b);
+
+    /// <summary>Any control of the action pressed this frame, whoever holds the keys (mouse buttons only while captured).</summary>
+    public bool RawWentDown(GameAction action)
+    {
+        var b = Controls.BindingsOf(action);
+        return AnyDown(b, Raw) && !AnyDown(b, RawPrevious);
+    }
+
     readonly HashSet<Key> _swallowedKeys = new();
     readonly HashSet<GamepadButton> _swallowedButtons = new();
 
@@ -100,6 +114,7 @@ public sealed class InputSystem : IEngineSystem
         // A device that reports nonsense must not steer presses or the view.
         if (!float.IsFinite(Current.PointerPosition.X) || !float.IsFinite(Current.PointerPosition.Y)) Current.PointerPosition = Previous.PointerPosition;
         if (!float.IsFinite(Current.MouseDelta.X) || !float.IsFinite(Current.MouseDelta.Y)) Current.MouseDelta = Vector2.Zero;
+        RawPrevious.CopyFrom(Raw);
         Raw.CopyFrom(Current);
         HideHeldKeys();
         if (WentDown(Key.Escape)) FreedByUser = true;

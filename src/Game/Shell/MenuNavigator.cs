@@ -10,6 +10,9 @@ public sealed class MenuNavigator : Behaviour
     public readonly List<Button> Buttons = new();
     public Action? Back;
 
+    /// <summary>For a screen that holds the keys for itself (the pause and options screens): it reads the devices before they are hidden.</summary>
+    public bool ReadsRaw;
+
     Button? _focus;
 
     public override void Update()
@@ -33,7 +36,7 @@ public sealed class MenuNavigator : Behaviour
             else if (current >= 0 && (Went(Key.Enter, Key.Space, Key.E) || Pad(GamepadButton.A)))
                 live[current].OnClick.Invoke();
         }
-        if (Back is not null && (GameInput.GetKeyDown(Key.Escape) || Pad(GamepadButton.B))) Back();
+        if (Back is not null && (Went(Key.Escape) || Pad(GamepadButton.B))) Back();
         Show();
     }
 
@@ -43,7 +46,17 @@ public sealed class MenuNavigator : Behaviour
             if (Buttons[i] && Buttons[i].GetComponent<ButtonHover>() is { } h) h.Focused = Buttons[i] == _focus;
     }
 
-    static bool Went(params Key[] keys) => keys.Any(GameInput.GetKeyDown);
+    bool Went(params Key[] keys)
+    {
+        var input = EngineContext.Current.System<InputSystem>();
+        foreach (var k in keys)
+            if (ReadsRaw ? input.RawWentDown(k) : input.WentDown(k)) return true;
+        return false;
+    }
 
-    static bool Pad(GamepadButton b) => EngineContext.Current.System<InputSystem>().WentDown(b);
+    bool Pad(GamepadButton b)
+    {
+        var input = EngineContext.Current.System<InputSystem>();
+        return ReadsRaw ? input.RawWentDown(b) : input.WentDown(b);
+    }
 }

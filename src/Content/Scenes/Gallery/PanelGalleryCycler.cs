@@ -26,5 +26,8 @@ public sealed class PanelGalleryCycler : Behaviour
         _shown = Paths[_index].StartsWith("E/", StringComparison.Ordinal)
             ? Instantiate(template)
             : Instantiate(template, Canvas?.Transform);
+        // A screen with a canvas of its own (options, pause, calibration) stands beside the scene's.
+        if (_shown is not null && _shown.GetComponent<Canvas>() is not null && _shown.Transform.Parent is not null)
+            _shown.Transform.SetParent(null, false);
     }
 }

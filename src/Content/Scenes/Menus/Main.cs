@@ -44,11 +44,12 @@ public sealed class Main : SceneDefinition
         var panel = PanelStyle.FullScreen("MainPanel", c).Transform;
         var size = new Vector2(520, 100);
         const float x = -560f;
-        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", VariblesGlobalText.Text19, new Vector2(x, 150), size, menu.GoGo, "TextStartButton").GameObject;
-        MenuKit.Button(panel, nav, "GoGo4", VariblesGlobalText.Text70, new Vector2(x, 30), size, menu.GoGo4);
-        MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(x, -90), size, menu.ShowLanguage);
-        MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(x, -210), size, () => Application.Quit());
-        var privacy = MenuKit.Button(panel, nav, "PolicyButton", MenuLabels.Privacy, new Vector2(x, -330), new Vector2(520, 72), () => { });
+        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", VariblesGlobalText.Text19, new Vector2(x, 200), size, menu.GoGo, "TextStartButton").GameObject;
+        MenuKit.Button(panel, nav, "GoGo4", VariblesGlobalText.Text70, new Vector2(x, 90), size, menu.GoGo4);
+        MenuKit.Button(panel, nav, "Options", MenuLabels.Options, new Vector2(x, -20), size, () => Nightlatch.Game.Shell.Options.PanelOptions.Open());
+        MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(x, -130), size, menu.ShowLanguage);
+        MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(x, -240), size, () => Application.Quit());
+        var privacy = MenuKit.Button(panel, nav, "PolicyButton", MenuLabels.Privacy, new Vector2(x, -342), new Vector2(520, 72), () => { });
         privacy.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 6;
         var policyButton = privacy.GameObject.AddComponent<PolicyButton>();
         privacy.OnClick.AddListener(policyButton._Click);

@@ -19,6 +19,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     RlMaterial _material;
     Texture2D _white;
     RenderTexture2D _world;
+    readonly BrightnessPass _brightness = new();
     int _worldW, _worldH;
     readonly List<Light> _lightScratch = new();
     readonly List<MeshRenderer> _transparent = new();
@@ -109,6 +110,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// </summary>
     void PresentWorld(int sw, int sh)
     {
+        if (_brightness.Present(_world, _worldW, _worldH, sw, sh, ViewComfort.Current.Brightness)) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, _world.Id);
         Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, 0);
@@ -244,5 +246,6 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _world = default;
         _shader.Unload();
         _extras.Unload();
+        _brightness.Unload();
     }
 }
