@@ -45,7 +45,7 @@ public abstract class PanelFixture : IDisposable
 
     protected void Seconds(float s) => Loop.RunSeconds(s);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         _registrations.Dispose();
         VariblesGlobal.ResetForTests();

@@ -8,7 +8,7 @@ public static class MenuLabels
 {
     public static string Language => Pick("Language", "Язык", "Idioma", "Lingua", "Idioma", "Langue", "言語");
     public static string Privacy => Pick("Privacy", "Конфиденциальность", "Privacidad", "Privacy", "Privacidade", "Confidentialité", "プライバシー");
-    public static string Options => Pick("Options", "Параметры", "Opciones", "Opzioni", "Opções", "Options", "オプション");
+    public static string Options => Nightlatch.Game.Shell.Options.OptionTexts.Options;
     public static string Back => Pick("Back", "Назад", "Atrás", "Indietro", "Voltar", "Retour", "戻る");
 
     static string Pick(string en, string ru, string es, string it, string pt, string fr, string ja) => VariblesGlobalText.SelectLanguage switch

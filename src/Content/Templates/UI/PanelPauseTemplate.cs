@@ -1,4 +1,4 @@
-using Nightlatch.Content.Scenes.Menus;
+using Nightlatch.Game.Shell;
 using Nightlatch.Game.Shell.Options;
 
 namespace Nightlatch.Content.Templates.UI;

@@ -38,7 +38,7 @@ public static class PanelSetupTemplate
         panel.ChoiceOn = PanelStyle.Accent;
 
         // The desktop's own options, over the panel; the panel itself stays as it is.
-        PanelStyle.TextButton(face, "Options", Scenes.Menus.MenuLabels.Options, new Vector2(0, -180), new Vector2(380, 70), () => Nightlatch.Game.Shell.Options.PanelOptions.Open(), out _);
+        PanelStyle.TextButton(face, "Options", Nightlatch.Game.Shell.Options.OptionTexts.Options, new Vector2(0, -180), new Vector2(380, 70), () => Nightlatch.Game.Shell.Options.PanelOptions.Open(), out _);
         PanelStyle.TextButton(face, "MainMenu", "", new Vector2(-220, -270), new Vector2(380, 100), panel.MainMenu, out var mainText);
         var close = PanelStyle.TextButton(face, "CloseClose", "", new Vector2(220, -270), new Vector2(380, 100), panel.CloseClose, out var continueText, "Esc");
         BindingHint.Attach(close.Transform.Find("KeyHint")!.GetComponent<Text>()!, GameAction.Settings);

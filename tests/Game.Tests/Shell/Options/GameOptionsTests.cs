@@ -80,7 +80,7 @@ public class GameOptionsTests : PanelFixture
         Assert.Equal("80%", OptionList.VolumeMaster.Show(0.8f));
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         Debug.Logged -= _log.Add;
         base.Dispose();
