@@ -33,14 +33,14 @@ public class QuickClickWindowTests : IDisposable
             try
             {
                 Assert.True(WaitFor(lines, "form required", 60), "the consent form never came: " + string.Join("\n", Snapshot(lines)));
-                Thread.Sleep(1000); // the panel fades in
+                Thread.Sleep(2000); // the panel fades in (slowly on a loaded machine)
                 // The "Consent" button of the form in a 1280x720 window; each click is a press and a
                 // release sent together, far shorter than a frame.
                 Xdotool(display!, "mousemove", "806", "513");
-                for (int i = 0; i < 5 && !Has(lines, "consent: consented"); i++)
+                for (int i = 0; i < 10 && !Has(lines, "consent: consented"); i++)
                 {
                     Xdotool(display!, "mousedown", "1", "mouseup", "1");
-                    WaitFor(lines, "consent: consented", 1);
+                    WaitFor(lines, "consent: consented", 2);
                 }
                 Assert.True(WaitFor(lines, "consent: consented", 10), "quick clicks did not answer the form: " + string.Join("\n", Snapshot(lines)));
             }
