@@ -66,6 +66,9 @@ public static class ContentRegistry
             Templates.Halloween.HalloweenTemplates.Register(templates);
             scenes.Register(new Scenes.Halloween.HalloweenScene());
             scenes.Register(new Scenes.FinalHalloween.FinalHalloweenScene());
+            Templates.Course.CourseTemplates.Register(templates);
+            scenes.Register(new Scenes.GameSquid.GameSquid());
+            scenes.Register(new Scenes.GameSquidWin.GameSquidWin());
         }
     }
 }

@@ -80,6 +80,10 @@ public static class SoundLibrary
         [SoundNames.SpikesSlam] = new(BoneSounds.SpikesSlam, false),
         [SoundNames.WindIndoor] = new(AmbientSounds.WindIndoor, true),
         [SoundNames.Drip] = new(AmbientSounds.Drip, false),
+        [SoundNames.DollSong] = new(CourseSounds.DollSong, false),
+        [SoundNames.DollStop] = new(CourseSounds.DollStop, false),
+        [SoundNames.Volley] = new(CourseSounds.Volley, false),
+        [SoundNames.GateDown] = new(CourseSounds.GateDown, false),
     };
 
     // Clips are immutable once made, so one cache serves every run and thread.

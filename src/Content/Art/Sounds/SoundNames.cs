@@ -65,6 +65,10 @@ public static class SoundNames
     public const string BoneRattle = "bone_rattle";
     public const string PumpkinBurst = "pumpkin_burst";
     public const string SpikesSlam = "spikes_slam";
+    public const string DollSong = "doll_song";
+    public const string DollStop = "doll_stop";
+    public const string Volley = "volley";
+    public const string GateDown = "gate_down";
 
     /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
     public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };

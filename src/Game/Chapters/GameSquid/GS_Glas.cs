@@ -20,7 +20,7 @@ public sealed class GS_Glas : Behaviour
     {
         _Dead = true;
         Hide();
-        var obstacle = _Glass?.GetComponent<NavMeshObstacle>() ?? GetComponent<NavMeshObstacle>();
+        var obstacle = GetComponentInChildren<NavMeshObstacle>();
         if (obstacle is not null) obstacle.Enabled = true;
     }
 
