@@ -9,6 +9,8 @@ public sealed class GS_DeadTrigger : Behaviour
     public GameObject? _CameraDead;
     /// <summary>Falls so far, for the pace of adverts.</summary>
     public int _StateAD;
+    /// <summary>Interstitials asked for after these deaths.</summary>
+    public int AdvertsAsked;
 
     public const float PanelAfter = 2f;
     public const float ViewGoneAfter = 2.1f;
@@ -35,7 +37,7 @@ public sealed class GS_DeadTrigger : Behaviour
     IEnumerator ViewGone(GameObject? view)
     {
         yield return new WaitForSeconds(ViewGoneAfter);
-        SquidKit.AdvertOnFirstAndThird(ref _StateAD);
+        if (SquidKit.AdvertOnFirstAndThird(ref _StateAD)) AdvertsAsked++;
         SquidKit.Remove(view);
     }
 }

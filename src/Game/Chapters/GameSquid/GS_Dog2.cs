@@ -14,6 +14,8 @@ public sealed class GS_Dog2 : GS_DogBase
     public Quaternion _DefaultRotation;
     /// <summary>Kills so far, for the pace of adverts.</summary>
     public int _StateAD;
+    /// <summary>Interstitials asked for after these deaths.</summary>
+    public int AdvertsAsked;
 
     public const float AttackReach = 2.5f;
 
@@ -56,7 +58,7 @@ public sealed class GS_Dog2 : GS_DogBase
                 _State = 4;
                 break;
             case 4:
-                SquidKit.AdvertOnFirstAndThird(ref _StateAD);
+                if (SquidKit.AdvertOnFirstAndThird(ref _StateAD)) AdvertsAsked++;
                 SquidKit.DeathPanel();
                 SquidKit.Remove(_CameraDead);
                 _CameraDead = null;

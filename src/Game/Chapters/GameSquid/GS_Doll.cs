@@ -35,8 +35,11 @@ public sealed class GS_Doll : Behaviour
     public Vector3 _PosToLookBack;
 
     public const float GameSeconds = 49f;
-    /// <summary>Squared distance a player may drift under red light and still count as standing still.</summary>
-    public const float StillEpsilonSq = 1e-10f;
+    /// <summary>
+    /// Squared distance (1e-10, a move of 1e-5) from which a player counts as moving under red light;
+    /// a hair below it, so that a move of exactly 1e-5 in single precision still counts.
+    /// </summary>
+    public const float StillEpsilonSq = 0.99e-10f;
     public const float SeeYaw = 20f;
     public const float FacingYaw = 2f;
     public const float TurnedAwayYaw = 177f;

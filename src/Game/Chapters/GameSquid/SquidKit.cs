@@ -37,7 +37,7 @@ public static class SquidKit
     }
 
     /// <summary>The main camera's transform (the object tagged "MainCamera").</summary>
-    public static Transform? MainCamera() => GameObject.FindWithTag("MainCamera")?.Transform;
+    public static Transform? MainCamera() => (GameObject.FindWithTag("MainCamera") ?? GameObject.Find("FirstPersonCharacter"))?.Transform;
 
     /// <summary>Removes a transient object now.</summary>
     public static void Remove(GameObject? go)
@@ -55,11 +55,13 @@ public static class SquidKit
     }
 
     /// <summary>Asks for an interstitial on the first and third death of one counter, as the course paces its adverts.</summary>
-    public static void AdvertOnFirstAndThird(ref int count)
+    public static bool AdvertOnFirstAndThird(ref int count)
     {
         int before = count;
         count += 1;
-        if (before == 0 || before == 2) Enemies.EnemyDeath.ShowInterstitial();
+        if (before != 0 && before != 2) return false;
+        Enemies.EnemyDeath.ShowInterstitial();
+        return true;
     }
 
     public static GameObject? DeathPanel() => Enemies.EnemyDeath.ShowPanel(VariblesGlobal._Canvas);
