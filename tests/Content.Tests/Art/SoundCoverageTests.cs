@@ -11,7 +11,7 @@ public class SoundCoverageTests
 {
     /// <summary>Clips kept for chapters still being built, which nothing plays yet. Each must really be
     /// unplayed, so a clip leaves this list the day a scene starts to use it.</summary>
-    static readonly string[] AwaitingTheirChapter = { SoundNames.DrumLoop };
+    static readonly string[] AwaitingTheirChapter = { };
 
     /// <summary>Benches build thousands of objects and play nothing of the library.</summary>
     static readonly HashSet<string> Benches = new() { "NavBench", "PhysicsBench", "RenderBench" };

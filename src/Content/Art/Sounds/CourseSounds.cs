@@ -6,7 +6,7 @@ internal static class CourseSounds
     /// <summary>The doll's song as she turns away: a bright sing-song phrase on a music-box voice.</summary>
     public static float[] DollSong()
     {
-        float step = 0.17f;
+        float step = 0.14f;
         // Semitones from C5; a child's counting tune.
         int[] tune = { 0, 0, 3, 3, 5, 3, 0, -2, 0, 3 };
         var b = Synth.Buffer(step * tune.Length + 0.5f);

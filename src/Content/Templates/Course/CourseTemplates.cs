@@ -18,7 +18,6 @@ public static class CourseTemplates
     {
         ("Sound/greenline", SoundNames.DollSong, 1f, 0f),
         ("Sound/redline", SoundNames.DollStop, 1f, 0f),
-        ("Sound/dogAttack2", SoundNames.DogAttack, 0.9f, 0.7f),
         ("Sound/shootmany", SoundNames.Volley, 1f, 0.3f),
         ("Sound/glassbreak", SoundNames.GlassBreak, 0.9f, 0.6f),
         ("Sound/metalvorota", SoundNames.GateDown, 1f, 0.6f),

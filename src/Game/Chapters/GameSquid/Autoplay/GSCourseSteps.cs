@@ -1,4 +1,4 @@
-using Nightlatch.Game.Chapters.Game0;
+using Nightlatch.Game.Autoplay;
 using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Chapters.GameSquid.Autoplay;
@@ -11,36 +11,25 @@ namespace Nightlatch.Game.Chapters.GameSquid.Autoplay;
 /// </summary>
 public sealed class GSCourseSteps
 {
-    readonly G0Pilot _pilot;
-    readonly InputState _sim;
+    readonly Pilot _pilot;
     readonly GSAutoplay _owner;
     /// <summary>The weak pane's side (1 or 2) of each row as the hint showed it; 0 where neither vanished.</summary>
     int[]? _weak;
 
-    public GSCourseSteps(G0Pilot pilot, InputState sim, GSAutoplay owner)
+    public GSCourseSteps(Pilot pilot, GSAutoplay owner)
     {
         _pilot = pilot;
-        _sim = sim;
         _owner = owner;
     }
 
     static GameObject? Player => GameObject.Find("FPSController");
     static float Z(string name, float fallback) => GameObject.Find(name)?.Transform.Position.Z ?? fallback;
 
-    public IEnumerator Next()
-    {
-        var player = Player;
-        if (player is null) { yield return null; yield break; }
-        float z = player.Transform.Position.Z;
-        if (z > Z("GS_TriggerRedFinish", -278f) - 1.2f) yield return Field();
-        else if (z > Z("GS_TriggerGlas", -383f) + 0.8f) yield return Walk("to the bridge", new Vector3(Mid, 0, Z("GS_TriggerGlas", -383f) + 0.2f));
-        else if (z > Z("GS_TriggerStekloWin", -423f) - 1.5f) yield return Bridge();
-        else yield return Stretch();
-    }
+    public IEnumerator ToBridge() => Walk("to the bridge", new Vector3(Mid, 0, Z("GS_TriggerGlas", -383f) + 0.2f));
 
     float Mid => GameObject.Find("GS_TriggerGlas")?.Transform.Position.X ?? 24f;
 
-    bool Interrupted => GameObject.Find(GSAutoplay.DeathPanel) is not null || AdsSimulator.Current.Showing is not null || AdsSimulator.Current.Consent.FormShowing;
+    bool Interrupted => VariblesGlobal.PlayerDead || GameObject.Find(GSAutoplay.DeathPanel) is not null || AdsSimulator.Current.Showing is not null || AdsSimulator.Current.Consent.FormShowing;
 
     // ---- red light, green light ---------------------------------------------------------------
 
@@ -54,7 +43,7 @@ public sealed class GSCourseSteps
         return y > 180f ? 360f - y : y;
     }
 
-    IEnumerator Field()
+    public IEnumerator Field()
     {
         _owner.Step = "red light, green light";
         var goal = new Vector3(Mid, 0, Z("GS_TriggerRedFinish", -278f) - 3f);
@@ -100,12 +89,7 @@ public sealed class GSCourseSteps
         if (to.LengthSquared() < 1e-6f) { _pilot.Stop(); return; }
         to = Vector3.Normalize(to);
         _pilot.Steer(new Vector3(point.X, body.Position.Y + 0.6f, point.Z) + to * 2f);
-        var right = Flat(body.Right);
-        var forward = Flat(body.Forward);
-        var stick = new Vector2(Vector3.Dot(to, right), Vector3.Dot(to, forward));
-        if (stick.Length() > 0.001f) stick = Vector2.Normalize(stick);
-        _sim.SetAxis(GamepadAxis.LeftX, stick.X);
-        _sim.SetAxis(GamepadAxis.LeftY, stick.Y);
+        _pilot.Drive(to);
     }
 
     /// <summary>Walks straight to the point unless something holds the game; false when it was held or took too long.</summary>
@@ -116,7 +100,7 @@ public sealed class GSCourseSteps
             var player = Player;
             if (player is null || Interrupted) break;
             var pos = player.Transform.Position;
-            if (G0Pilot.Flat(point - pos) <= within) { done(true); yield break; }
+            if (Pilot.Flat(point - pos) <= within) { done(true); yield break; }
             Drive(dodge?.Invoke(point) ?? point);
             yield return null;
         }
@@ -124,12 +108,7 @@ public sealed class GSCourseSteps
         done(false);
     }
 
-    static Vector3 Flat(Vector3 v)
-    {
-        v.Y = 0;
-        float l = v.Length();
-        return l < 1e-4f ? Vector3.Zero : v / l;
-    }
+    static Vector3 Flat(Vector3 v) => Pilot.Flatten(v);
 
     // ---- the glass bridge ------------------------------------------------------------------------
 
@@ -145,7 +124,7 @@ public sealed class GSCourseSteps
         return weak;
     }
 
-    IEnumerator Bridge()
+    public IEnumerator Bridge()
     {
         var player = Player;
         if (player is null) yield break;
@@ -196,47 +175,47 @@ public sealed class GSCourseSteps
         return player.Value + Vector3.Normalize(away * 1.5f + ahead) * 3f;
     }
 
-    IEnumerator Stretch()
+    public IEnumerator Card()
     {
-        float mid = Mid;
+        var card = GameObject.FindObjectsOfType<Objects.Items.cardsquid>().FirstOrDefault(c => c.IsActiveAndEnabled);
+        if (card is null) { _owner.Step = "no card in sight"; yield return new WaitForSeconds(0.5f); yield break; }
+        var at = card.Transform.Position;
         bool ok = false;
-        if (VariblesGlobal.SelectObject != GS_GetCard.Card)
-        {
-            var card = GameObject.FindObjectsOfType<Objects.Items.cardsquid>().FirstOrDefault(c => c.IsActiveAndEnabled);
-            if (card is null) { _owner.Step = "no card in sight"; yield return new WaitForSeconds(0.5f); yield break; }
-            var at = card.Transform.Position;
-            _owner.Step = "to the card";
-            yield return DriveTo(new Vector3(at.X + 1.1f, 0, at.Z + 1.6f), 0.35f, r => ok = r, 20f, AwayFromLaser);
-            if (!ok) yield break;
-            _pilot.Stop();
-            _owner.Step = "taking the card";
-            yield return _pilot.LookAt(at, 1.5f);
-            yield return _pilot.Press(Key.E);
-            for (int i = 0; i < 40 && VariblesGlobal.SelectObject != GS_GetCard.Card; i++) yield return null;
-            yield break;
-        }
+        yield return DriveTo(new Vector3(at.X + 1.1f, 0, at.Z + 1.6f), 0.35f, r => ok = r, 20f, AwayFromLaser);
+        if (!ok) yield break;
+        _pilot.Stop();
+        yield return _pilot.LookAt(at, 1.5f);
+        yield return _pilot.Press(Key.E);
+        for (int i = 0; i < 40 && VariblesGlobal.SelectObject != GS_GetCard.Card; i++) yield return null;
+    }
+
+    public IEnumerator Gate()
+    {
         var gate = GameObject.Find("Vorota");
         float gateZ = gate?.Transform.Position.Z ?? -467f;
-        var pos = Player!.Transform.Position;
-        if (pos.Z > gateZ + 1f)
+        var wait = new Vector3(Mid, 0, gateZ + 1.8f);
+        bool ok = false;
+        yield return DriveTo(wait, 0.5f, r => ok = r, 20f, AwayFromLaser);
+        if (!ok) yield break;
+        // The gate sinks once it is reached; the laser's dot is kept off meanwhile.
+        for (float t = 0; t < 4f && gate is not null && gate.Transform.Position.Y > -2f && !Interrupted; t += Time.DeltaTime)
         {
-            _owner.Step = "to the gate";
-            yield return DriveTo(new Vector3(mid, 0, gateZ + 1.8f), 0.5f, r => ok = r, 20f, AwayFromLaser);
-            if (!ok) yield break;
-            for (float t = 0; t < 4f && gate is not null && gate.Transform.Position.Y > -2f; t += Time.DeltaTime)
-            {
-                var escape = AwayFromLaser(new Vector3(mid, 0, gateZ + 1.8f));
-                if (G0Pilot.Flat(escape - Player!.Transform.Position) > 1f) Drive(escape);
-                else _pilot.Stop();
-                yield return null;
-            }
+            var escape = AwayFromLaser(wait);
+            if (Pilot.Flat(escape - Player!.Transform.Position) > 1f) Drive(escape);
+            else _pilot.Stop();
+            yield return null;
         }
-        _owner.Step = "through the barrier to the exit";
+        yield return DriveTo(new Vector3(Mid, 0, gateZ - 1.5f), 0.5f, r => ok = r, 5f, AwayFromLaser);
+    }
+
+    public IEnumerator Exit()
+    {
+        bool ok = false;
         float win = Z("GS_TriggerWin", -492f);
-        yield return DriveTo(new Vector3(mid, 0, win - 1f), 0.5f, r => ok = r, 25f, AwayFromLaser);
+        yield return DriveTo(new Vector3(Mid, 0, win - 1f), 0.5f, r => ok = r, 25f, AwayFromLaser);
         if (!ok) yield break;
         // On through the exit door, out of sight of whoever waits by it.
-        yield return DriveTo(new Vector3(mid, 0, win - 11f), 0.5f, r => ok = r, 6f);
+        yield return DriveTo(new Vector3(Mid, 0, win - 11f), 0.5f, r => ok = r, 6f);
         _pilot.Stop();
         yield return new WaitForSeconds(0.5f);
     }
