@@ -34,6 +34,23 @@ public static class ShotList
     /// <summary>Playable spots that are meant to be the darkest: they must still show the way.</summary>
     public static readonly IReadOnlyList<string> DarkestViews = new[] { "game0-cellar-corner", "game0-workshop" };
 
+    /// <summary>
+    /// The light targets, on the middle of the picture (the HUD's corners left out), brightness 0 to 255:
+    /// the interior views average no more than 1.6 times the yard's (the house was 3.1 times before it
+    /// was lit in pools) and no less than 0.7 times (the rooms stay lit enough to find the way), and
+    /// each darkest playable view keeps a mean of 7 or more with its brightest twentieth at 16 or more,
+    /// so the walls, the door and the lamp that lead on still show.
+    /// </summary>
+    public static class LightTargets
+    {
+        public const float MaxInteriorToYard = 1.6f;
+        public const float MinInteriorToYard = 0.7f;
+        public const float DarkestMean = 7f;
+        public const float DarkestP95 = 16f;
+        /// <summary>The measured part of a picture: its middle, where the world is and the HUD is not.</summary>
+        public static readonly (float X, float Y, float W, float H) Region = (0.2f, 0.15f, 0.6f, 0.7f);
+    }
+
     public static IEnumerable<Shot> All(IEnumerable<string> sceneNames)
     {
         foreach (var scene in sceneNames)

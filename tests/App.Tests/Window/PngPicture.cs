@@ -51,4 +51,17 @@ public sealed class PngPicture
                 if (Luma(Pixel(x, y)) > above) n++;
         return n;
     }
+
+    /// <summary>Mean and 95th percentile of the brightness (0 to 255) over a region, as the light targets are stated.</summary>
+    public (float Mean, float P95) Brightness((float X, float Y, float W, float H) region)
+    {
+        int x0 = (int)(region.X * Width), y0 = (int)(region.Y * Height);
+        int x1 = Math.Min(Width, (int)((region.X + region.W) * Width)), y1 = Math.Min(Height, (int)((region.Y + region.H) * Height));
+        var all = new List<float>((x1 - x0) * (y1 - y0));
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                all.Add(Luma(Pixel(x, y)) * 255f);
+        all.Sort();
+        return (all.Average(), all[(int)(all.Count * 0.95f)]);
+    }
 }

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+
+namespace Nightlatch.App.Tests.Window;
+
+/// <summary>
+/// Hears what the player hears: the game plays into a private PulseAudio server whose only output is a
+/// null sink, and the sink's monitor is recorded. The recording must carry sound at a sane level and
+/// never jump from one sample to the next by more than <see cref="MaxStep"/> of full scale: a sound
+/// that starts or stops without a ramp, or a loop's seam, shows as such a jump (they measured 0.094
+/// before the mix ramped them; the wind, hum and steps of these places stay near 0.03).
+/// </summary>
+public class SoundRecordingTests : IDisposable
+{
+    /// <summary>The largest sample-to-sample step allowed, as a share of full scale.</summary>
+    public const float MaxStep = 0.08f;
+
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-sound-" + Guid.NewGuid().ToString("N"));
+
+    public SoundRecordingTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [SkippableTheory]
+    // Each recording opens with the flight over the yard (wind, the dog, the lamps' hum), then stands still.
+    [InlineData("cellar", "game0-cellar-wake")]                 // where the player wakes: the bulb's hum, drips, the muffled wind
+    [InlineData("yard", "game0-yard-house")]                    // out in the wind by the house
+    public void A_place_of_the_farmhouse_sounds_and_never_clicks(string place, string view)
+    {
+        string? pulse = Which("pulseaudio"), parec = Which("parec");
+        Skip.If(pulse is null || parec is null, "PulseAudio is not installed (apt-get install pulseaudio pulseaudio-utils)");
+        string runtime = Path.Combine(_dir, "pulse");
+        Directory.CreateDirectory(runtime);
+        string socket = Path.Combine(runtime, "native");
+        using var server = Start(pulse!, runtime, "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no", "--disallow-exit",
+            "--load=module-null-sink sink_name=nl rate=44100", $"--load=module-native-protocol-unix socket={socket} auth-anonymous=1");
+        try
+        {
+            for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(100);
+            Skip.If(!File.Exists(socket), "PulseAudio did not start: " + Drain(server));
+            string raw = Path.Combine(_dir, place + ".raw");
+            using var rec = Start("/bin/sh", runtime, "-c", $"exec '{parec}' -d nl.monitor --format=s16le --rate=44100 --channels=2 > '{raw}'");
+            try
+            {
+                var args = new List<string> { "--scene", "Game0", "--seed", "1", "--difficulty", "ghost", "--offline", "--fixed-step",
+                    "--width", "640", "--height", "360", "--profile", Path.Combine(_dir, "profile-" + place) };
+                var shot = ShotList.Find(view)!;
+                args.AddRange(new[] { "--frames", (shot.Frames + 120).ToString(), "--pose", shot.Pose!.ToString() });
+                // A shared machine's X servers come and go: a display lost under the window gets one more.
+                int code = -1;
+                string output = "";
+                for (int attempt = 0; attempt < 2; attempt++)
+                {
+                    using var display = VirtualDisplay.Open();
+                    Skip.If(display.Display is null, display.Problem);
+                    (code, output) = RunGame(display.Display!, socket, args);
+                    if (code == 0 || !(output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("cannot be opened", StringComparison.Ordinal))) break;
+                }
+                Assert.True(code == 0, $"exit {code}: {output}");
+                Thread.Sleep(300);
+            }
+            finally { Stop(rec); }
+
+            var samples = Pcm(raw);
+            Assert.True(samples.Length > 44100 * 2 * 3, $"only {samples.Length / 88200f:0.0} s recorded");
+            // The game's part: from its first sound to its last (the recording opens before the window).
+            int first = Array.FindIndex(samples, s => MathF.Abs(s) > 1e-3f), last = Array.FindLastIndex(samples, s => MathF.Abs(s) > 1e-3f);
+            Assert.True(first >= 0, "the recording is silent: nothing reached the device");
+            var heard = samples[first..(last + 1)];
+            double rms = Math.Sqrt(heard.Average(s => (double)s * s));
+            double db = 20 * Math.Log10(rms + 1e-12);
+            Assert.InRange(db, -50, -8);
+            float step = 0f;
+            int at = 0;
+            for (int i = 2; i < heard.Length; i++)
+            {
+                float d = MathF.Abs(heard[i] - heard[i - 2]); // same channel
+                if (d > step) { step = d; at = i; }
+            }
+            Assert.True(step <= MaxStep, $"{place}: a step of {step:0.###} at {at / 88200f:0.00} s (level {db:0.0} dBFS)");
+        }
+        finally { Stop(server); }
+    }
+
+    static float[] Pcm(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var s = new float[bytes.Length / 2];
+        for (int i = 0; i < s.Length; i++) s[i] = BitConverter.ToInt16(bytes, i * 2) / 32768f;
+        return s;
+    }
+
+    static Process Start(string exe, string runtime, params string[] args)
+    {
+        var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        // Everything of this server lives in the test's folder: no other session's sound is touched.
+        psi.Environment["PULSE_RUNTIME_PATH"] = runtime;
+        psi.Environment["HOME"] = runtime;
+        psi.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(runtime, "native");
+        var p = Process.Start(psi)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    static string Drain(Process p) => p.HasExited ? $"exit {p.ExitCode}" : "no socket";
+
+    static void Stop(Process p)
+    {
+        try
+        {
+            if (!p.HasExited)
+            {
+                p.Kill(true);
+                p.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    static string? Which(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Append("/usr/bin"))
+        {
+            if (dir.Length == 0) continue;
+            var path = Path.Combine(dir, name);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    static (int Code, string Output) RunGame(string display, string socket, List<string> args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "nightlatch.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment["PULSE_SERVER"] = "unix:" + socket;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(true);
+            return (-1, "timed out");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
