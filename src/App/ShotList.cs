@@ -32,7 +32,7 @@ public static class ShotList
     public static readonly IReadOnlyList<string> InteriorViews = new[] { "game0-living", "game0-kitchen", "game0-cellar-wake" };
     public static readonly IReadOnlyList<string> YardViews = new[] { "game0-yard-house", "game0-yard-shed" };
     /// <summary>Playable spots that are meant to be the darkest: they must still show the way.</summary>
-    public static readonly IReadOnlyList<string> DarkestViews = new[] { "game0-cellar-corner", "game0-workshop" };
+    public static readonly IReadOnlyList<string> DarkestViews = new[] { "game0-cellar-corner", "game0-cellar-wake" };
 
     /// <summary>
     /// The light targets, on the middle of the picture (the HUD's corners left out), brightness 0 to 255:

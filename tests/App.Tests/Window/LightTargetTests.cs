@@ -27,7 +27,7 @@ public class LightTargetTests : IDisposable
         var measured = new System.Collections.Concurrent.ConcurrentDictionary<string, (float Mean, float P95)>();
         // A shared machine's X servers come and go; a display that vanishes is the machine's accident,
         // so the views it lost get one more private display.
-        for (int attempt = 0; attempt < 2 && measured.Count < names.Count; attempt++)
+        for (int attempt = 0; attempt < 3 && measured.Count < names.Count; attempt++)
         {
             using var display = VirtualDisplay.Open();
             Skip.If(display.Display is null, display.Problem);
@@ -38,7 +38,7 @@ public class LightTargetTests : IDisposable
                 // A small window: brightness is a share of the picture, and a quarter of the pixels draws four times faster.
                 var args = ShotRunner.Arguments(shot, file, Path.Combine(_dir, name), new Options { Width = 640, Height = 360 });
                 var (code, output) = RunGame(display.Display!, args);
-                if (attempt == 0 && output.Contains("cannot be opened", StringComparison.Ordinal)) return;
+                if (attempt < 2 && LostDisplay(output)) return;
                 Assert.True(code == 0 && File.Exists(file), $"{name}: exit {code}: {output}");
                 measured[name] = PngPicture.Load(file).Brightness(ShotList.LightTargets.Region);
             });
@@ -55,6 +55,8 @@ public class LightTargetTests : IDisposable
             Assert.True(measured[n].P95 >= ShotList.LightTargets.DarkestP95, $"{n} shows nothing to go by: {all}");
         }
     }
+
+    static bool LostDisplay(string output) => output.Contains("cannot be opened", StringComparison.Ordinal) || output.Contains("Failed to open display", StringComparison.Ordinal);
 
     static (int Code, string Output) RunGame(string display, List<string> args)
     {

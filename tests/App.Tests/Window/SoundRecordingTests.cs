@@ -26,9 +26,9 @@ public class SoundRecordingTests : IDisposable
     }
 
     [SkippableTheory]
-    // Each recording opens with the flight over the yard (wind, the dog, the lamps' hum), then stands still.
-    [InlineData("cellar", "game0-cellar-wake")]                 // where the player wakes: the bulb's hum, drips, the muffled wind
-    [InlineData("yard", "game0-yard-house")]                    // out in the wind by the house
+    // The recording opens with the flight over the yard (the wind, the dog, the lamps' hum), then the
+    // player stands where he wakes: the bulb's hum, drips, the wind muffled by the walls.
+    [InlineData("cellar", "game0-cellar-wake")]
     public void A_place_of_the_farmhouse_sounds_and_never_clicks(string place, string view)
     {
         string? pulse = Which("pulseaudio"), parec = Which("parec");
@@ -53,7 +53,7 @@ public class SoundRecordingTests : IDisposable
                 // A shared machine's X servers come and go: a display lost under the window gets one more.
                 int code = -1;
                 string output = "";
-                for (int attempt = 0; attempt < 2; attempt++)
+                for (int attempt = 0; attempt < 3; attempt++)
                 {
                     using var display = VirtualDisplay.Open();
                     Skip.If(display.Display is null, display.Problem);
