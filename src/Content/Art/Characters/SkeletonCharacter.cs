@@ -57,12 +57,10 @@ public static class SkeletonCharacter
             CharacterParts.Sphere(ua, 0.04f, Vector3.Zero, Bone);
             CharacterParts.Capsule(ua, 0.025f, UpperArm, new Vector3(0, -UpperArm * 0.5f, 0), Bone);
             var la = CharacterParts.Bone(side == "L" ? HumanoidBones.LowerArmL : HumanoidBones.LowerArmR, ua, new Vector3(0, -UpperArm, 0));
-            CharacterParts.Capsule(la, 0.018f, LowerArm, new Vector3(-0.012f * x, -LowerArm * 0.5f, 0), Bone);
-            CharacterParts.Capsule(la, 0.015f, LowerArm, new Vector3(0.014f * x, -LowerArm * 0.5f, 0), BoneDark);
+            CharacterParts.Capsule(la, 0.02f, LowerArm, new Vector3(0, -LowerArm * 0.5f, 0), Bone);
             var hand = CharacterParts.Bone(side == "L" ? HumanoidBones.HandL : HumanoidBones.HandR, la, new Vector3(0, -LowerArm, 0));
             CharacterParts.Box(hand, new Vector3(0.06f, 0.04f, 0.07f), new Vector3(0, -0.02f, 0), Bone);
-            for (int f = 0; f < 3; f++)
-                CharacterParts.Box(hand, new Vector3(0.012f, 0.08f, 0.012f), new Vector3(-0.02f + f * 0.02f, -0.08f, 0.02f), Bone);
+            CharacterParts.Box(hand, new Vector3(0.05f, 0.08f, 0.012f), new Vector3(0, -0.08f, 0.02f), Bone);
             if (side == "R") handR = hand; else handL = hand;
 
             var ul = CharacterParts.Bone(side == "L" ? HumanoidBones.UpperLegL : HumanoidBones.UpperLegR, hips, new Vector3(x * 0.1f, -0.03f, 0));
@@ -92,22 +90,21 @@ public static class SkeletonCharacter
         return new Parts(root, head1, head2, head3, sword, club, axe, hammer);
     }
 
-    /// <summary>Six pairs of ribs curving round a breastbone, the shoulder girdle on top.</summary>
+    /// <summary>Four pairs of ribs curving round a breastbone, the shoulder girdle on top.</summary>
     static void RibCage(Transform chest)
     {
         CharacterParts.Box(chest, new Vector3(0.04f, Chest * 0.75f, 0.03f), new Vector3(0, Chest * 0.5f, 0.12f), Bone);
         CharacterParts.Capsule(chest, 0.028f, Chest, new Vector3(0, Chest * 0.5f, -0.08f), Bone);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float y = 0.06f + i * 0.047f;
-            float w = 0.3f - MathF.Abs(i - 3f) * 0.025f;
+            float y = 0.07f + i * 0.07f;
+            float w = 0.3f - MathF.Abs(i - 2f) * 0.03f;
             foreach (float x in new[] { -1f, 1f })
             {
                 var side = CharacterParts.Box(chest, new Vector3(0.02f, 0.022f, 0.2f), new Vector3(x * w * 0.5f, y, 0.02f), Bone);
                 side.Transform.LocalRotation = MathEx.Euler(8f, 0, 0);
             }
             CharacterParts.Box(chest, new Vector3(w, 0.022f, 0.02f), new Vector3(0, y, 0.11f), i % 2 == 0 ? Bone : BoneDark);
-            CharacterParts.Box(chest, new Vector3(w * 0.8f, 0.02f, 0.02f), new Vector3(0, y, -0.07f), BoneDark);
         }
         CharacterParts.Box(chest, new Vector3(Shoulder * 2f + 0.04f, 0.035f, 0.05f), new Vector3(0, Chest * 0.92f, 0.02f), Bone);
     }

@@ -153,10 +153,10 @@ public static class HalloweenCellar
 
             var spikes = Kit.Group("Spikes" + (i + 1), cellar, new Vector3(x, L.Cellar + 2.6f, 5f));
             Kit.Block("Block", spikes.Transform, Vector3.Zero, new Vector3(1.3f, 0.3f, 2.8f), P.Rust, solid: false, isStatic: false);
-            for (int sx = 0; sx < 3; sx++)
-                for (int sz = 0; sz < 6; sz++)
+            for (int sx = 0; sx < 2; sx++)
+                for (int sz = 0; sz < 4; sz++)
                 {
-                    var spike = Kit.Part("Spike", spikes.Transform, PrimitiveMeshes.Cone(0.08f, 0.4f, 6), P.Spikes, new Vector3(-0.4f + sx * 0.4f, -0.35f, -1.15f + sz * 0.46f), isStatic: false);
+                    var spike = Kit.Part("Spike", spikes.Transform, PrimitiveMeshes.Cone(0.11f, 0.45f, 6), P.Spikes, new Vector3(-0.3f + sx * 0.6f, -0.37f, -1.05f + sz * 0.7f), isStatic: false);
                     spike.Transform.LocalRotation = MathEx.Euler(180f, 0, 0);
                 }
             spikes.AddComponent<BoxCollider>().Size = new Vector3(1.3f, 0.3f, 2.8f);

@@ -12,10 +12,10 @@ public static class HalloweenProps
     static readonly Color CandleLight = new(1f, 0.55f, 0.18f);
 
     /// <summary>A candle with a flickering orange flame and its pool of light.</summary>
-    public static GameObject Candle(string name, Transform parent, Vector3 at, float height = 0.22f, float intensity = 1.3f, float range = 4.5f)
+    public static GameObject Candle(string name, Transform parent, Vector3 at, float height = 0.22f, float intensity = 1.8f, float range = 5.5f)
     {
         var g = Kit.Group(name, parent, at);
-        Kit.Part("Wax", g.Transform, PrimitiveMeshes.Cylinder(0.035f, height, 8), P.Wax, new Vector3(0, height * 0.5f, 0), isStatic: false);
+        Kit.Part("Wax", g.Transform, PrimitiveMeshes.Cylinder(0.035f, height, 8), P.Wax, new Vector3(0, height * 0.5f, 0));
         var flame = new Material("CandleFlame") { Color = new Color(1f, 0.8f, 0.35f), Emission = new Color(1f, 0.6f, 0.15f), Unlit = true };
         var f = Kit.Part("Flame", g.Transform, PrimitiveMeshes.Sphere(0.022f, 6), flame, new Vector3(0, height + 0.03f, 0), isStatic: false);
         f.Transform.LocalScale = new Vector3(1f, 1.8f, 1f);
@@ -40,11 +40,10 @@ public static class HalloweenProps
         var g = Kit.Group(name, parent, at, yaw);
         var body = Kit.Part("Body", g.Transform, PrimitiveMeshes.Sphere(size * 0.5f, 10), P.Pumpkin, new Vector3(0, size * 0.4f, 0), isStatic: false);
         body.Transform.LocalScale = new Vector3(1.15f, 0.82f, 1.1f);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 2; i++)
         {
             var rib = Kit.Part("Rib" + i, g.Transform, PrimitiveMeshes.Box(0.02f, size * 0.6f, size * 1.08f), P.Stalk, new Vector3(0, size * 0.4f, 0), isStatic: false);
-            rib.Transform.LocalRotation = MathEx.Euler(0, i * 45f, 0);
-            rib.Transform.LocalScale = new Vector3(1f, 1f, 1f);
+            rib.Transform.LocalRotation = MathEx.Euler(0, i * 90f + 45f, 0);
         }
         Kit.Part("Stalk", g.Transform, PrimitiveMeshes.Cylinder(0.025f, 0.1f, 6), P.Stalk, new Vector3(0, size * 0.78f, 0), isStatic: false);
         if (carved)
@@ -93,7 +92,7 @@ public static class HalloweenProps
     }
 
     /// <summary>A post with an iron lantern burning orange.</summary>
-    public static void Lantern(string name, Transform parent, Vector3 at, float intensity = 2.4f, float range = 10f)
+    public static void Lantern(string name, Transform parent, Vector3 at, float intensity = 3.2f, float range = 11f)
     {
         var pole = Kit.Group(name, parent, at).Transform;
         Kit.Part("Post", pole, PrimitiveMeshes.Cylinder(0.06f, 2.6f, 6), P.Iron, new Vector3(0, 1.3f, 0)).AddComponent<BoxCollider>().Size = new Vector3(0.12f, 2.6f, 0.12f);
