@@ -60,6 +60,7 @@ public static class ContentRegistry
             Templates.UI.AdOverlayTemplates.Register(templates);
             scenes.Register(new AdsDemo());
             scenes.Register(new Scenes.Game2.Game2());
+            scenes.Register(new Scenes.Game2After.Game2After());
             Templates.Sound.Game2Sounds.Register(templates);
             Templates.UI.PanelCarTemplate.Register(templates);
             Templates.UI.PanelG2AfinishTemplate.Register(templates);
