@@ -35,6 +35,9 @@ public sealed class Pilot
         foreach (var k in new[] { Key.E, Key.Q, Key.Enter, Key.F, Key.C, Key.Space, Key.Tab, Key.A, Key.D }) _sim.SetKey(k, false);
     }
 
+    /// <summary>Holds a key down, or lets it go.</summary>
+    public void Hold(Key key, bool down) => _sim.SetKey(key, down);
+
     /// <summary>Presses a key for one frame and lets it go.</summary>
     public IEnumerator Press(Key key)
     {

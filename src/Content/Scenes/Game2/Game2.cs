@@ -1,4 +1,6 @@
+using Nightlatch.Content.LevelKit;
 using Nightlatch.Game.Ads;
+using Nightlatch.Game.Chapters.Game2.Autoplay;
 using Nightlatch.Game.Core;
 using L = Nightlatch.Content.Scenes.Game2.Game2Layout;
 
@@ -15,6 +17,8 @@ public sealed class Game2 : SceneDefinition
 {
     public override string Name => "Game2";
     public override string Description => "chapter 2: the prison, its switchboard, cells, alarm grate and the police car in the yard";
+
+    public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<G2Autoplay>().Trace = VariblesGlobal._DEBUG;
 
     public override void Build()
     {
@@ -35,6 +39,8 @@ public sealed class Game2 : SceneDefinition
         var w = world.Transform;
         Game2Lights.Moon(w);
         var points = Game2Points.Build(w);
+        // One slab under the whole building, just below the room floors, so no doorway leaves a gap between two rooms' floors.
+        Kit.Span("SubFloor", w, new Vector3(-17.6f, -0.3f, -7.6f), new Vector3(L.YardWestX + 0.3f, -0.01f, 7.9f), Art.Materials.MaterialLibrary.Concrete);
         var block = Game2CellBlock.Build(w);
         Game2Switchboard.Build(w, block.Signs);
         var yard = Game2Yard.Build(w);

@@ -18,7 +18,7 @@ public static class Game2Items
     {
         Item(world, "DiodBlack", new Vector3(-14.2f, 0.89f, -2.5f), 20f);
         Item(world, "DiodWhite", new Vector3(-13.4f, 0.89f, -2.6f), -10f);
-        Item(world, "Nippers", new Vector3(-15.6f, 1.33f, 2.95f), 80f);
+        Item(world, "Nippers", new Vector3(-12.5f, 0.89f, -2.5f), 80f);
         foreach (var fuse in new[] { "DiodRed", "DiodGreen", "DiodBlue", "DiodYellow" }) Item(world, fuse, new Vector3(0, 0.05f, 0));
         Item(world, "LeverHandle", new Vector3(0, 0.05f, 0));
         Item(world, "KeyCard", new Vector3(L.CellX[3] + 1.1f, 0.05f, -5.2f), 30f);
