@@ -38,7 +38,7 @@ public class DiodTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_blue_fuse_taken_from_the_red_block_resets_both(bool handFull)
+    public void The_blue_fuse_taken_from_the_red_block_empties_that_block_and_no_other(bool handFull)
     {
         PlaceBlueInRed();
         if (handFull) _f.Hold("Axe");
@@ -47,21 +47,39 @@ public class DiodTests
 
         Assert.Equal(1, _red.Resets);
         Assert.Equal(0, VariblesGlobal.G2_diod_red);
-        Assert.Equal(0, VariblesGlobal.G2_diod_blue);
+        // The fuse in the blue block is still there, so that block keeps its state.
+        Assert.Equal(1, VariblesGlobal.G2_diod_blue);
         Assert.Null(_blue._DiodValue!._Block);
         if (handFull) Assert.True(_f.BackPack.ArrayObj[0].OBJ);
         else Assert.Equal("DiodBlue", VariblesGlobal.SelectObject);
     }
 
     [Fact]
-    public void A_free_fuse_touches_only_its_own_colour()
+    public void A_free_fuse_touches_no_block()
     {
         VariblesGlobal.G2_diod_red = -1;
         VariblesGlobal.G2_diod_blue = 1;
         ItemFixture.Tap(_blue);
         Assert.Equal(0, _red.Resets);
         Assert.Equal(-1, VariblesGlobal.G2_diod_red);
-        Assert.Equal(0, VariblesGlobal.G2_diod_blue);
+        Assert.Equal(1, VariblesGlobal.G2_diod_blue);
+        Assert.Equal("DiodBlue", VariblesGlobal.SelectObject);
+    }
+
+    [Fact]
+    public void A_fuse_that_has_nowhere_to_go_stays_in_its_block()
+    {
+        PlaceBlueInRed();
+        _f.Hold("Axe");
+        foreach (var slot in _f.BackPack.ArrayObj) slot.OBJ = true;
+        var at = _blue.Transform.Position;
+
+        ItemFixture.Tap(_blue);
+
+        Assert.Equal(0, _red.Resets);
+        Assert.Equal(-1, VariblesGlobal.G2_diod_red);
+        Assert.Same(_red.GameObject, _blue._DiodValue!._Block);
+        Assert.Equal(at, _blue.Transform.Position);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
+using Nightlatch.Game.Core;
+
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>
 /// A coloured fuse: a carryable item that remembers the block it sits in, so that taking it out empties
-/// that block. Taking any fuse also clears the state of its own colour's block.
+/// that block, and only that one: another fuse sitting in the block of this one's colour keeps its state.
+/// A take that cannot happen (the hand full and the backpack too) leaves the fuse mounted.
 /// </summary>
 public abstract class Diod : CarryItem
 {
@@ -16,9 +19,6 @@ public abstract class Diod : CarryItem
 
     public override BackPackOffset Offset => BackPackOffset.Full;
 
-    /// <summary>Sets the global state of this colour's block to 0.</summary>
-    protected abstract void ClearOwnBlockState();
-
     protected override void SetUp()
     {
         base.SetUp();
@@ -28,9 +28,17 @@ public abstract class Diod : CarryItem
     public override void TakeObject()
     {
         _DiodValue ??= GetComponent<diod_value>();
+        if (!CanBeTaken()) return;
         if (_DiodValue is not null && _DiodValue._Block) _ResetBlock();
-        ClearOwnBlockState();
         base.TakeObject();
+    }
+
+    /// <summary>Whether the take protocol has room for the fuse now: the hand, or a free backpack slot.</summary>
+    bool CanBeTaken()
+    {
+        if (VariblesGlobal.SelectObject.Length == 0) return !FlightInProgress;
+        var table = BackPackTable();
+        return table is not null && table.FirstFree() >= 0;
     }
 
     /// <summary>Empties the block the fuse sits in; a block with an unknown name stays as it is.</summary>

@@ -1,10 +1,7 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The black fuse.</summary>
 public sealed class diod_black : Diod
 {
     public override string SelectionName => "DiodBlack";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_black = 0;
 }

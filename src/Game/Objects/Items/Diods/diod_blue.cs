@@ -1,5 +1,3 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The blue fuse.</summary>
@@ -8,5 +6,4 @@ public sealed class diod_blue : Diod
     public override string SelectionName => "DiodBlue";
     public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
     public override string SpawnTag => "BlueDiodPoint";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_blue = 0;
 }

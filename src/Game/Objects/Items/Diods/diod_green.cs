@@ -1,5 +1,3 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The green fuse.</summary>
@@ -8,5 +6,4 @@ public sealed class diod_green : Diod
     public override string SelectionName => "DiodGreen";
     public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
     public override string SpawnTag => "GreenDiodPoints";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_green = 0;
 }

@@ -1,5 +1,3 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The red fuse.</summary>
@@ -8,5 +6,4 @@ public sealed class diod_red : Diod
     public override string SelectionName => "DiodRed";
     public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
     public override string SpawnTag => "RedDiodPoints";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_red = 0;
 }

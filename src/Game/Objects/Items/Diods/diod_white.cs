@@ -1,10 +1,7 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The white fuse.</summary>
 public sealed class diod_white : Diod
 {
     public override string SelectionName => "DiodWhite";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_white = 0;
 }

@@ -1,5 +1,3 @@
-using Nightlatch.Game.Core;
-
 namespace Nightlatch.Game.Objects.Items.Diods;
 
 /// <summary>The yellow fuse.</summary>
@@ -8,5 +6,4 @@ public sealed class diod_yellow : Diod
     public override string SelectionName => "DiodYellow";
     public override ItemPlacement Placement => ItemPlacement.RandomPointHideMarkers;
     public override string SpawnTag => "YellowDiodPoint";
-    protected override void ClearOwnBlockState() => VariblesGlobal.G2_diod_yellow = 0;
 }
