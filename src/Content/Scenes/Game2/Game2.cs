@@ -46,7 +46,7 @@ public sealed class Game2 : SceneDefinition
         var yard = Game2Yard.Build(w);
         Game2Wing.Build(w, yard.YardCamera);
 
-        var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), L.PointGoBreakFloor + new Vector3(0, 1.0f, 0), MathEx.Euler(0, 90, 0))!;
+        var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), L.PointGoBreakFloor + new Vector3(0, 1.0f, 0), MathEx.Euler(0, 80, 0))!;
         var controller = player.GetComponent<FPSController>();
         if (controller is not null) controller._PointGoBreakFloor = points.BreakFloor;
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));

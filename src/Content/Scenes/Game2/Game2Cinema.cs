@@ -6,7 +6,7 @@ namespace Nightlatch.Content.Scenes.Game2;
 
 /// <summary>
 /// The intro "G2PromoGame": someone walks in from the corridor along the cell hall, stops at the
-/// switchboard room's door and knocks; then the player stands there.
+/// switchboard room's shut door and knocks, and laughs; then the player wakes inside that room.
 /// </summary>
 public static class Game2Cinema
 {
@@ -30,8 +30,8 @@ public static class Game2Cinema
             .Key(0f, new Vector3(16f, 1.65f, 0f), new Vector3(4, -90, 0))
             .Key(2.5f, new Vector3(8f, 1.65f, 0.3f), new Vector3(-6, -70, 0))
             .Key(4.5f, new Vector3(2f, 1.65f, -0.4f), new Vector3(2, -115, 0))
-            .Key(WalkSeconds, new Vector3(L.PointGoBreakFloor.X + 0.5f, 1.65f, 0f), new Vector3(5, -90, 0))
-            .Key(EndAt, new Vector3(L.PointGoBreakFloor.X + 0.3f, 1.6f, 0f), new Vector3(8, -90, 0));
+            .Key(WalkSeconds, new Vector3(-8.2f, 1.65f, 0f), new Vector3(5, -90, 0))
+            .Key(EndAt, new Vector3(-8.6f, 1.6f, 0f), new Vector3(8, -90, 0));
         var events = line.AddEventTrack();
         events.At(KnockAt, nameof(G2PromoGame.PlayKnockDoor));
         events.At(EndAt, nameof(G2PromoGame.DestroyPromo));

@@ -39,7 +39,8 @@ public static class Game2Layout
     public const float ExitX = 90f;
 
     // People and points.
-    public static readonly Vector3 PointGoBreakFloor = new(-7.5f, 0, 0);
-    public static readonly Vector3 SonSpawn = new(7f, 0, 0);
+    /// <summary>The player wakes (and comes back after a death) in the switchboard room, its door shut.</summary>
+    public static readonly Vector3 PointGoBreakFloor = new(-12.4f, 0, 0.9f);
+    public static readonly Vector3 SonSpawn = new(15.8f, 0, 0.3f);
     public static readonly Vector3 BoySpot = new(2.5f, 0, 5.6f);
 }

@@ -8,9 +8,13 @@ public static class Game2Points
 {
     public sealed record Set(GameObject BreakFloor, GameObject SonSpawn, GameObject BoySpot);
 
+    /// <summary>
+    /// The corridor behind the push-button door, and the hall once that door is open: until the player
+    /// opens it the son keeps to the corridor and the hall is quiet.
+    /// </summary>
     static readonly Vector3[] SonPoints =
     {
-        new(-6f, 0, 0.8f), new(-1f, 0, 1.8f), new(4f, 0, -1.8f), new(8.5f, 0, 1.2f), new(14.5f, 0, 0f), new(17.3f, 0, 0.6f),
+        new(13.6f, 0, 0.5f), new(15.5f, 0, -0.6f), new(17.6f, 0, 0.6f), new(16.4f, 0, 0.9f), new(8.5f, 0, 1.2f), new(3f, 0, -1.8f), new(-3f, 0, 1.8f),
     };
 
     /// <summary>Beyond the red-wire doors: the son's round once the wire is cut.</summary>

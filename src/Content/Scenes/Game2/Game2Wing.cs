@@ -63,7 +63,8 @@ public static class Game2Wing
     static void SwitchRoomDoor(Transform wing)
     {
         var leaf = Leaf("DoorSwitchRoom", wing, new Vector3(-L.HallHalfX - 0.1f, 0, 0), 1.5f);
-        Button<G2OpenDoor1>("ButtonSwitchRoom", wing, new Vector3(-L.HallHalfX + 0.06f, 1.35f, 1.25f), 90f, leaf);
+        // The button is inside: the player wakes in this room.
+        Button<G2OpenDoor1>("ButtonSwitchRoom", wing, new Vector3(-L.HallHalfX - 0.26f, 1.35f, 1.25f), -90f, leaf);
     }
 
     static void Corridor(Transform wing)

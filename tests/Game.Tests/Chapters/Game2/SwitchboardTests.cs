@@ -15,7 +15,6 @@ public class SwitchboardTests
     readonly Door[] _doors = new Door[8];
     readonly Dictionary<string, G2Block> _sockets = new();
     readonly G2RichagElectrical _lever;
-    int _pulls;
 
     static readonly string[] Colours = { "Black", "White", "Red", "Green", "Blue", "Yellow" };
 

@@ -44,7 +44,7 @@ public sealed class G2Autoplay : Behaviour
         {
             _traceAt = _elapsed + 2f;
             var p = GameObject.Find("FPSController")?.Transform.Position ?? Vector3.Zero;
-            Debug.Log($"G2Autoplay {_elapsed:0} s [{SceneManager.ActiveSceneName}]: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{VariblesGlobal.SelectObject}' dead {VariblesGlobal.PlayerDead} deaths {Deaths}");
+            Debug.Log($"G2Autoplay {_elapsed:0} s [{SceneManager.ActiveSceneName}]: {Step} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) holding '{VariblesGlobal.SelectObject}' son {GameObject.Find("Son")?.Transform.Position} {GameObject.Find("Son")?.GetComponent<Nightlatch.Game.Enemies.Son>()?.State} dead {VariblesGlobal.PlayerDead} deaths {Deaths}");
         }
         if (Won || Failed) return;
         if (GameObject.Find(FinalPanel) is not null) { Finish(true); return; }
@@ -104,12 +104,15 @@ public sealed class G2Autoplay : Behaviour
                 yield return new WaitForSeconds(0.5f);
                 continue;
             }
-            if (SeekCatch && Deaths == 0 && _plan.PastIntro)
+            if (SeekCatch && Deaths == 0 && _plan.SonLoose)
             {
                 yield return _plan.SeekEnemy();
+                // Standing by him already, the walk ends at once: give the frame back.
+                yield return null;
                 continue;
             }
             yield return _plan.Next();
+            yield return null;
         }
     }
 }

@@ -30,6 +30,9 @@ public sealed class G2Plan
 
     public bool PastIntro => Find("G2PromoGame") is null && !VariblesGlobal.GamePause;
 
+    /// <summary>The son can reach the player once the corridor door is open.</summary>
+    public bool SonLoose => PastIntro && Find("ButtonCorridor")?.GetComponent<G2OpenDoor2>() is { State: 1 };
+
     static readonly string[] Colours = { "Black", "White", "Red", "Green", "Blue", "Yellow" };
 
     public IEnumerator Next()
@@ -146,6 +149,9 @@ public sealed class G2Plan
         _owner.Step = "meet the son";
         var son = Find("Son") ?? Find("SonSquid");
         if (son is null) { _owner.SeekCatch = false; yield break; }
-        yield return _pilot.WalkTo(son.Transform.Position, 0.8f, _ => { }, 6f);
+        // In front of him, where he looks: standing at his back he would only turn on the spot.
+        var t = son.Transform;
+        yield return _pilot.WalkTo(t.Position + t.Forward * 2f, 0.5f, _ => { }, 4f);
+        if (_pilot.Eye is not null) yield return _pilot.LookAt(t.Position + new Vector3(0, 1.6f, 0), 1f);
     }
 }
