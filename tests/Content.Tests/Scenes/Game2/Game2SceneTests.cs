@@ -43,9 +43,9 @@ public sealed class Game2SceneTests : IDisposable
             "Fixed Joystick", "PointGoBreakFloor", "G2PromoGame", "CarPolicy", "gm_hammer", "gm_crowbar", "gm_boy", "BackPackIn",
             "BlockBlack", "BlockWhite", "BlockRed", "BlockGreen", "BlockYellow", "BlockBlue",
         };
-        Assert.Empty(names.Where(n => GameObject.Find(n) is null));
+        Assert.DoesNotContain(names, n => GameObject.Find(n) is null);
         string[] tags = { "SonPoint", "SonPoint2", "RedDiodPoints", "GreenDiodPoints", "BlueDiodPoint", "YellowDiodPoint", "RuchkaPoint", "Player", "Bot" };
-        Assert.Empty(tags.Where(t => GameObject.FindGameObjectsWithTag(t).Length == 0));
+        Assert.DoesNotContain(tags, t => GameObject.FindGameObjectsWithTag(t).Length == 0);
         string[] handlers =
         {
             "G2OpenDoor1", "G2OpenDoor2", "G2RedCabel", "EnterAccess", "EnterCodeKey", "G2Monitor", "G2RichagElectrical", "G2PoliceCar",
@@ -53,7 +53,7 @@ public sealed class Game2SceneTests : IDisposable
             "DiodBlack", "DiodWhite", "DiodRed", "DiodGreen", "DiodBlue", "DiodYellow", "G2RichagOBJ", "Kusachki", "ElectricalCard", "KeyCar", "Ramka", "Boy",
         };
         var markers = GameObject.FindObjectsOfType<gObject>();
-        Assert.Empty(handlers.Where(h => !markers.Any(m => m.NameClass == h && InteractionTable.HandlerOn(m.GameObject, h) is not null)));
+        Assert.DoesNotContain(handlers, h => !markers.Any(m => m.NameClass == h && InteractionTable.HandlerOn(m.GameObject, h) is not null));
         Assert.Equal(Enumerable.Range(0, 10), GameObject.FindObjectsOfType<EnterCodeKey>().Select(k => k.NumberEnter).OrderBy(d => d));
     }
 
@@ -100,7 +100,7 @@ public sealed class Game2SceneTests : IDisposable
     {
         Load("Game2After");
         string[] names = { "CarPolicy", "CameraTwo", "Granny", "PointGo", "PointGo2", "PointGo3", "Canvas", "G2_A_Camera", "G2_A_Trigger" };
-        Assert.Empty(names.Where(n => GameObject.Find(n) is null));
+        Assert.DoesNotContain(names, n => GameObject.Find(n) is null);
         Assert.NotNull(GameObject.Find("CarPolicy")!.GetComponent<G2_A_Car>());
         Assert.NotNull(GameObject.Find("Granny")!.GetComponent<G2_A_Granny>());
     }
