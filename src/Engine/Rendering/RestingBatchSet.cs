@@ -12,6 +12,8 @@ public sealed class RestingBatchSet
 {
     /// <summary>Frames a renderer must keep still before it is merged.</summary>
     public const int RestFrames = 30;
+    /// <summary>Groups merged in one frame at most; the others wait, so a room settling at once costs no spike.</summary>
+    public const int MergesPerFrame = 4;
     /// <summary>Larger meshes gain nothing from merging and cost more to merge again.</summary>
     public const int MaxMemberVertices = 4000;
 
@@ -108,9 +110,11 @@ public sealed class RestingBatchSet
     /// <summary>Each group that gained members is merged again with the batch it already had there.</summary>
     void Merge()
     {
+        int merges = 0;
         foreach (var (key, ready) in _ready)
         {
             if (ready.Count == 0) continue;
+            if (merges == MergesPerFrame) return;
             var members = new List<MeshRenderer>(ready);
             for (int i = _batches.Count - 1; i >= 0; i--)
             {
@@ -123,6 +127,7 @@ public sealed class RestingBatchSet
             }
             // One thing alone gains nothing from a merged copy of itself.
             if (members.Count < 2) continue;
+            merges++;
             foreach (var b in StaticBatcher.Build(members, staticOnly: false))
             {
                 b.Cell = key.Item2;

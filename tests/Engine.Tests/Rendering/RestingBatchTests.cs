@@ -103,6 +103,25 @@ public class RestingBatchTests
     }
 
     [Fact]
+    public void Many_groups_coming_to_rest_at_once_are_merged_a_few_a_frame()
+    {
+        var materials = Enumerable.Range(0, RestingBatchSet.MergesPerFrame * 2 + 1).Select(i => new Material("m" + i)).ToList();
+        Scene(() =>
+        {
+            foreach (var m in materials)
+            {
+                Piece(new Vector3(0, 0, 0), m);
+                Piece(new Vector3(1, 0, 0), m);
+            }
+            return 0;
+        });
+        Frames(RestingBatchSet.RestFrames + 1);
+        Assert.Equal(RestingBatchSet.MergesPerFrame, _set.Batches.Count);
+        Frames(2);
+        Assert.Equal(materials.Count, _set.Batches.Count);
+    }
+
+    [Fact]
     public void A_thing_that_keeps_moving_is_never_merged()
     {
         var swing = Scene(() =>

@@ -75,6 +75,13 @@ internal sealed unsafe class GpuResources
             r.Indices[i] = (ushort)a; r.Indices[i + 1] = (ushort)b; r.Indices[i + 2] = (ushort)c;
         }
         Raylib.UploadMesh(ref r, false);
+        // The GL holds its own copy of the vertices now and ours stays in the managed mesh: the native
+        // one would only double their memory. The indices stay: raylib draws a mesh without them as
+        // a plain triangle list.
+        Raylib.MemFree(r.Vertices); r.Vertices = null;
+        Raylib.MemFree(r.Normals); r.Normals = null;
+        Raylib.MemFree(r.TexCoords); r.TexCoords = null;
+        Raylib.MemFree(r.Colors); r.Colors = null;
         return r;
     }
 

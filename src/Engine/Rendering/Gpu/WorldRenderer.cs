@@ -82,17 +82,21 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _static.Update(world);
         _resting.Update(world);
 
+        var active = world.ActiveCamera;
+        EnsureWorldTarget(sw, sh);
+        var mainView = active is null ? default : new ViewVolume(active, (float)_worldW / _worldH);
         foreach (var cam in world.Cameras.ToArray())
         {
             if (cam.TargetTexture is null || !cam.IsActiveAndEnabled) continue;
+            // A picture drawn for the first time is drawn, so nothing ever shows an empty texture.
+            bool drawn = cam.TargetTexture.GpuHandle is not null;
+            if (drawn && (active is null || !TargetPictures.InView(cam.TargetTexture, world.Renderers, mainView))) continue;
             var rt = _gpu.Target(cam.TargetTexture);
             Raylib.BeginTextureMode(rt);
             DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height, main: false);
             Raylib.EndTextureMode();
         }
 
-        var active = world.ActiveCamera;
-        EnsureWorldTarget(sw, sh);
         Raylib.BeginTextureMode(_world);
         if (active is null) Raylib.ClearBackground(RaylibSpace.Color(world.Settings.SkyColor));
         else DrawPass(world, active, _worldW, _worldH, main: true);
