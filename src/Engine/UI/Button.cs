@@ -27,6 +27,9 @@ public sealed class Button : Behaviour, IPointerHandler
 
     public bool IsPressed => _pointerHeld || _bindingHeld;
 
+    /// <summary>Held by the pointer (a touch or a mouse press on it), not by a key.</summary>
+    public bool PointerHeld => _pointerHeld;
+
     /// <summary>Presses the button with the action's controls, following the table when the player rebinds them.</summary>
     public Button Bind(GameAction action)
     {

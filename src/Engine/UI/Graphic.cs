@@ -16,5 +16,8 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour a button's press state tints this frame.</summary>
     internal Color Tint = Color.White;
 
-    public Color DrawColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A);
+    /// <summary>How much of it shows, 0 to 1 (on-screen controls fade out on the desktop until used).</summary>
+    public float Fade = 1f;
+
+    public Color DrawColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A * Fade);
 }

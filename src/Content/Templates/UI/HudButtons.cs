@@ -36,6 +36,7 @@ public static class HudButtons
 
         var button = go.AddComponent<Button>().Bind(action);
         button.TargetGraphic = plate;
+        go.AddComponent<OnScreenControl>();
         return button;
     }
 

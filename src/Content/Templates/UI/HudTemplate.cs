@@ -37,6 +37,7 @@ public static class HudTemplate
         var go = UiKit.Element("Fixed Joystick", canvas, new Vector2(0, 0), new Vector2(250, 250), new Vector2(300, 300));
         UiKit.Disc(go, Faint);
         var stick = go.AddComponent<FixedJoystick>();
+        go.AddComponent<OnScreenControl>();
         stick.Background = go.GetComponent<RectTransform>();
         var handle = UiKit.Element("Handle", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
         UiKit.Disc(handle, HandleColor, takesPresses: false);
@@ -50,6 +51,7 @@ public static class HudTemplate
         area.AddComponent<RectTransform>().Stretch(left: 960);
         area.AddComponent<Image>().Color = Color.Clear;
         var stick = area.AddComponent<DynamicJoystick>();
+        area.AddComponent<OnScreenControl>();
         var bg = UiKit.Element("Background", area.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
         UiKit.Disc(bg, Color.Clear, takesPresses: false);
         stick.Background = bg.GetComponent<RectTransform>();
@@ -65,5 +67,6 @@ public static class HudTemplate
         sit.Sit = HudIcons.Crouch;
         sit.Up = HudIcons.Stand;
         button.OnClick.AddListener(sit.SitUp);
+        go.AddComponent<OnScreenControl>();
     }
 }

@@ -106,6 +106,8 @@ public sealed class GameOptions
         audio.SetGroupVolume(AudioGroup.Effects, this[OptionList.VolumeEffects]);
         audio.SetGroupVolume(AudioGroup.Voice, this[OptionList.VolumeVoice]);
 
+        OnScreenControls.Current.Mode = (OnScreenControlsMode)Math.Clamp(Choice(OptionList.TouchControls), 0, 2);
+
         var view = ViewComfort.Current;
         view.Brightness = this[OptionList.Brightness];
         view.ReduceFlicker = Is(OptionList.ReduceFlicker);
