@@ -58,6 +58,9 @@ public static class KeyModels
         Rod(root.Transform, "CapA", 0.028f, 0.02f, Steel, new Vector3(0.055f, 0, 0), new Vector3(0, 0, 90), 10);
         Rod(root.Transform, "CapB", 0.028f, 0.02f, Steel, new Vector3(-0.055f, 0, 0), new Vector3(0, 0, 90), 10);
         Box(root.Transform, "Band", new Vector3(0.012f, 0.062f, 0.062f), Mat("FuseGlow" + colourName, colour, null, colour * 0.25f), Vector3.Zero);
+        // The colour's shape on both faces of the band, for those who tell colours apart poorly.
+        ColourSymbols.Build(root.Transform, new Vector3(0.028f, 0, -0.032f), 0.03f, colourName);
+        ColourSymbols.Build(root.Transform, new Vector3(0.028f, 0, 0.032f), 0.03f, colourName);
         return root;
     }
 }

@@ -68,6 +68,8 @@ public static class Game2CellBlock
         var tablichka = sign.AddComponent<G2Tablichka>();
         tablichka.Door = door;
         tablichka.RandomColor = colour;
+        // The shape of the colour the sign is dealt, on the plate's edge.
+        Art.Props.ColourSymbols.Build(sign.Transform, new Vector3(0.23f, 0, 0.04f), 0.1f, "Red", "Green", "Blue", "Yellow").ColourNow = () => tablichka.CODE;
         return tablichka;
     }
 

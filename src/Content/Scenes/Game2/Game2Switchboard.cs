@@ -68,6 +68,7 @@ public static class Game2Switchboard
         WorldObjects.Marker(socket, "G2Block" + colour, "Place for fuse");
         Kit.Block("Rim", t, new Vector3(0, 0, -0.05f), new Vector3(0.24f, 0.36f, 0.03f), new Material("SocketRim" + colour) { Texture = MaterialLibrary.Metal.Texture, Color = rim }, solid: false, isStatic: false);
         Kit.Block("Slot", t, new Vector3(0, 0, -0.03f), new Vector3(0.1f, 0.22f, 0.02f), new Material("SocketSlot") { Color = new Color(0.03f, 0.03f, 0.03f) }, solid: false, isStatic: false);
+        Art.Props.ColourSymbols.Build(t, new Vector3(0, 0.25f, -0.03f), 0.09f, colour);
         var mount = Kit.Group("DiodPos", t, new Vector3(0, 0, 0.0f));
         mount.Transform.LocalRotation = MathEx.Euler(0, 0, 90);
         G2Block block = colour switch

@@ -218,4 +218,23 @@ public class OptionsInPlayTests : PanelFixture
         Assert.Equal(ControlsTable.DefaultsOf(GameAction.Drop), Context.System<InputSystem>().Controls.BindingsOf(GameAction.Drop));
         Assert.True(PanelOptions.IsOpen);
     }
+
+    [Fact]
+    public void A_colour_symbol_shows_the_shape_of_the_colour_in_force_while_the_option_is_on()
+    {
+        string colour = "Red";
+        var holder = new GameObject("Sign");
+        var symbol = Nightlatch.Content.Art.Props.ColourSymbols.Build(holder.Transform, Vector3.Zero, 0.1f, "Red", "Green");
+        symbol.ColourNow = () => colour;
+        string Shown() => string.Join(",", symbol.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name));
+
+        Loop.Step(Dt);
+        Assert.Equal("Red", Shown());
+        colour = "Green";
+        Loop.Step(Dt);
+        Assert.Equal("Green", Shown());
+        GameOptions.Current.Set(OptionList.ColourSymbols, 0);
+        Loop.Step(Dt);
+        Assert.Equal("", Shown());
+    }
 }
