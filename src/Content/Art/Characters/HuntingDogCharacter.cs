@@ -3,7 +3,7 @@ using Nightlatch.Engine.Rendering;
 namespace Nightlatch.Content.Art.Characters;
 
 /// <summary>
-/// The hunting dog: taller, thinner and longer than the farm dog, near black with a grey muzzle,
+/// The hunting dog: taller, thinner and longer than the farm dog, wolf-grey with a pale muzzle,
 /// a ridge of raised hackles, cropped upright ears, a long snout full of fangs, a spiked collar and
 /// eyes that burn red. Its animator (idle, walk, walk2, attack, eat, die) runs its own clips; the eye
 /// point "HeadDog" and the death-view mount "DeadCameraPos" ride on its head.
@@ -12,8 +12,8 @@ public static class HuntingDogCharacter
 {
     static Material? _fur, _muzzle, _eyes, _teeth, _collar;
 
-    public static Material Fur => _fur ??= new Material("HunterFur") { Color = new Color(0.13f, 0.12f, 0.12f), Texture = Textures.TextureLibrary.Fabric };
-    public static Material Muzzle => _muzzle ??= new Material("HunterMuzzle") { Color = new Color(0.32f, 0.3f, 0.28f), Texture = Textures.TextureLibrary.Fabric };
+    public static Material Fur => _fur ??= new Material("HunterFur") { Color = new Color(0.46f, 0.42f, 0.38f), Texture = Textures.TextureLibrary.Fabric };
+    public static Material Muzzle => _muzzle ??= new Material("HunterMuzzle") { Color = new Color(0.55f, 0.5f, 0.44f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Eyes => _eyes ??= new Material("HunterEyes") { Color = new Color(1f, 0.1f, 0.05f), Emission = new Color(1f, 0.08f, 0.02f), Unlit = true };
     public static Material Teeth => _teeth ??= new Material("HunterTeeth") { Color = new Color(0.88f, 0.84f, 0.7f) };
     public static Material Collar => _collar ??= new Material("HunterCollar") { Color = new Color(0.35f, 0.1f, 0.06f) };
@@ -47,7 +47,7 @@ public static class HuntingDogCharacter
         // Slanted burning eyes under a heavy brow.
         foreach (float x in new[] { -0.055f, 0.055f })
         {
-            CharacterParts.Box(head, new Vector3(0.05f, 0.022f, 0.02f), new Vector3(x, 0.06f, 0.11f), Eyes);
+            CharacterParts.Box(head, new Vector3(0.055f, 0.03f, 0.02f), new Vector3(x, 0.06f, 0.11f), Eyes);
             CharacterParts.Box(head, new Vector3(0.06f, 0.025f, 0.06f), new Vector3(x, 0.085f, 0.1f), Fur);
             // Cropped ears standing straight up.
             CharacterParts.Box(head, new Vector3(0.03f, 0.14f, 0.05f), new Vector3(x * 1.1f, 0.16f, -0.03f), Fur);
@@ -72,6 +72,10 @@ public static class HuntingDogCharacter
         CharacterParts.Box(neck, new Vector3(0.17f, 0.05f, 0.06f), new Vector3(0, 0, 0.05f), Collar);
         foreach (float x in new[] { -0.09f, 0f, 0.09f })
             CharacterParts.Box(neck, new Vector3(0.02f, 0.03f, 0.02f), new Vector3(x, 0.035f, 0.05f), Teeth);
+
+        // Eyes that burn in the dark, and a shadow under the long body.
+        LevelKit.Glow.Eyes(head, new[] { new Vector3(-0.055f, 0.06f, 0.13f), new Vector3(0.055f, 0.06f, 0.13f) }, new Color(1f, 0.12f, 0.04f, 0.9f), 0.22f);
+        LevelKit.BlobShadow.Under(root, 0.6f);
 
         CharacterAnimator.Point("HeadDog", t, EyeLocal);
         var mount = CharacterAnimator.Point("DeadCameraPos", t, DeathViewLocal);

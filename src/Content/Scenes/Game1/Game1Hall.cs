@@ -108,11 +108,21 @@ public static class Game1Hall
         obstacle.Size = new Vector3(3.2f, 3f, 1.2f);
         var steam = WorksLook.Steam;
         var rng = new System.Random(31);
-        for (int i = 0; i < 14; i++)
+        // The jet leaves the burst pipe high on the left and billows out as it falls across the way.
+        for (int i = 0; i < 26; i++)
         {
-            float s = 0.5f + (float)rng.NextDouble() * 0.7f;
-            var puff = Kit.Part("Puff", t, PrimitiveMeshes.Sphere(s, 8), steam, new Vector3((float)rng.NextDouble() * 2.4f - 1.2f, 0.3f + (float)rng.NextDouble() * 2.4f, (float)rng.NextDouble() * 0.8f - 0.4f), isStatic: false);
+            float along = (float)rng.NextDouble();
+            float s = 0.22f + along * 0.55f + (float)rng.NextDouble() * 0.15f;
+            var at = new Vector3(-1.2f + along * 2.3f, 2.8f - along * along * 2.2f + (float)rng.NextDouble() * 0.5f, (float)rng.NextDouble() * 0.6f - 0.2f);
+            var puff = Kit.Part("Puff", t, PrimitiveMeshes.Sphere(s, 10), steam, at, isStatic: false);
             puff.AddComponent<SteamDrift>().Phase = i * 0.37f;
+        }
+        // What falls out of the jet rolls along the floor and fills the way.
+        for (int i = 0; i < 12; i++)
+        {
+            var at = new Vector3(-1.1f + (i % 6) * 0.44f, 0.35f + (i / 6) * 0.7f + (float)rng.NextDouble() * 0.2f, (float)rng.NextDouble() * 0.5f - 0.1f);
+            var puff = Kit.Part("Billow", t, PrimitiveMeshes.Sphere(0.45f + (float)rng.NextDouble() * 0.2f, 10), steam, at, isStatic: false);
+            puff.AddComponent<SteamDrift>().Phase = 5f + i * 0.53f;
         }
         SteamPipes.Run("BurstPipe", t, new Vector3(-1.6f, 2.9f, 0f), new Vector3(-0.2f, 2.9f, 0f), 0.15f);
         var hiss = WorksLook.Ambience("Hiss", t, new Vector3(0, 2f, 0), SoundNames.SteamHiss, 0.8f, 16f);

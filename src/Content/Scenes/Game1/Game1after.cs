@@ -31,7 +31,7 @@ public sealed class Game1after : SceneDefinition
         WorksLook.WoodNight();
         var rig = ChapterRig.Build(W.SpawnPlayer, 0f, W.BoySpot);
         var w = rig.World.Transform;
-        WorksLook.Moon(w, 0.32f);
+        WorksLook.Moon(w, 0.6f);
         Ground(w);
         WoodBuildings.Build(w);
         Trees(w);

@@ -45,8 +45,10 @@ public static class WoodBuildings
         Shed(b, "WoodShed", new Vector3(-8f, 0, -22f), 0f);
         Shed(b, "Privy", new Vector3(13f, 0, 9f), -90f);
         Shed(b, "ToolShed", new Vector3(-14f, 0, 27f), 90f);
-        Lamps.Hanging("BarnLantern", b, new Vector3(0f, 3.2f, -3.3f), 0.3f, 2.0f, 10f, flicker: true);
-        Lamps.Hanging("StableLantern", b, new Vector3(0f, 3f, 15.5f), 0.3f, 1.6f, 9f, flicker: true);
+        // A lantern over each door: the light leads to them.
+        foreach (var x in W.BarnDoors) Lamps.Hanging("BarnLantern", b, new Vector3(x + 1.1f, 3.1f, W.BarnSouthZ - 0.35f), 0.3f, 1.8f, 8f, flicker: x > 0);
+        foreach (var x in W.StableDoors) Lamps.Hanging("StableLantern", b, new Vector3(x + 1.1f, 2.8f, W.StableSouthZ - 0.35f), 0.3f, 1.6f, 7f, flicker: x < 0);
+        Lamps.Hanging("BarnInside", b, new Vector3(-6f, W.BarnSize.Y, 0f), 0.5f, 1.0f, 7f, flicker: true);
     }
 
     static void Door(Transform parent, string name, Vector3 at, string cross)

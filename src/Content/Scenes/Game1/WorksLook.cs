@@ -18,7 +18,8 @@ public static class WorksLook
     public static Material Copper => PropKit.Mat("WorksCopper", new Color(0.55f, 0.4f, 0.3f), TextureLibrary.Metal);
     public static Material Gauge => PropKit.Mat("WorksGauge", new Color(0.85f, 0.15f, 0.1f), TextureLibrary.Metal, new Color(0.35f, 0.03f, 0.02f));
     public static Material GaugeGreen => PropKit.Mat("WorksGaugeGreen", new Color(0.2f, 0.9f, 0.3f), TextureLibrary.Metal, new Color(0.05f, 0.6f, 0.1f));
-    public static Material Steam => new("Steam") { Color = new Color(0.85f, 0.88f, 0.9f, 0.35f), Transparent = true, Emission = new Color(0.12f, 0.12f, 0.13f) };
+    public static Material Steam => _steam ??= new Material("Steam") { Color = new Color(0.9f, 0.92f, 0.95f, 0.22f), Transparent = true, Emission = new Color(0.3f, 0.31f, 0.33f) };
+    static Material? _steam;
     public static Material Fire => PropKit.Mat("WorksFire", new Color(1f, 0.45f, 0.1f), null, new Color(1f, 0.35f, 0.05f));
     public static Material CrossPaint => PropKit.Mat("CrossPaint", new Color(0.75f, 0.06f, 0.04f), TextureLibrary.Plaster, new Color(0.12f, 0f, 0f));
 
@@ -49,7 +50,7 @@ public static class WorksLook
         RenderSettings.SkyColor = new Color(0.03f, 0.05f, 0.07f);
         RenderSettings.FogColor = new Color(0.04f, 0.06f, 0.07f);
         RenderSettings.FogDensity = 0.055f;
-        RenderSettings.AmbientColor = new Color(0.17f, 0.2f, 0.23f);
+        RenderSettings.AmbientColor = new Color(0.22f, 0.25f, 0.28f);
     }
 
     /// <summary>A cold moon through the haze.</summary>

@@ -16,6 +16,8 @@ public sealed class G1Promo : Behaviour
     public const float SettleAt = 3f;
     public const float EndAt = 4f;
     public const float BlastForce = 600f;
+    /// <summary>An iron door's heft: the blast throws it a few metres, not across the hall.</summary>
+    public const float DoorMass = 4f;
 
     public override void Start() => doorBoomPromo = GameObject.Find("doorBoomPromo");
 
@@ -27,7 +29,12 @@ public sealed class G1Promo : Behaviour
             State = 1;
             if (doorBoomPromo)
             {
-                var body = doorBoomPromo!.GetComponent<Rigidbody>() ?? doorBoomPromo.AddComponent<Rigidbody>();
+                var body = doorBoomPromo!.GetComponent<Rigidbody>();
+                if (body is null)
+                {
+                    body = doorBoomPromo.AddComponent<Rigidbody>();
+                    body.Mass = DoorMass;
+                }
                 body.AddForce(doorBoomPromo.Transform.Forward * BlastForce);
             }
             VariblesGlobal.GamePause = false;
