@@ -79,7 +79,19 @@ public sealed partial class DogHunter : Behaviour, IEnemyState, IAnimationEventR
     bool _loggedNoPoints;
     bool _heldByPause;
 
-    int IEnemyState.State { get => State; set => State = value; }
+    /// <summary>
+    /// Others set the state through here (the firecracker frightens). A bang during a kill is not
+    /// heard: cutting the kill short would leave the player dead with no death panel, for good.
+    /// </summary>
+    int IEnemyState.State
+    {
+        get => State;
+        set
+        {
+            if (value == 4 && State is 2 or 21) return;
+            State = value;
+        }
+    }
 
     /// <summary>Walking speed, sight half-angle and set-up speed of a difficulty; the second chapter's continuation has its own, and no dog on Ghost.</summary>
     public static (bool present, float speed, float angle, float setUpSpeed) Values(int gameMode, bool after)

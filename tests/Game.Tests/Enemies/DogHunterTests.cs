@@ -141,6 +141,24 @@ public sealed class DogHunterTests
     }
 
     [Fact]
+    public void A_firecracker_that_bangs_during_a_kill_does_not_cut_it_short()
+    {
+        var f = Yard();
+        var dog = f.Hunter(new Vector3(0, 0, -2));
+        f.Frames(2);
+        Assert.Equal(21, dog.State);
+
+        ((IEnemyState)dog).State = 4;
+        f.Seconds(4.2f);
+
+        Assert.Single(f.Panels());
+        f.ClosePanels();
+        Assert.False(VariblesGlobal.PlayerDead);
+        ((IEnemyState)dog).State = 4;
+        Assert.Equal(4, dog.State);
+    }
+
+    [Fact]
     public void The_call_of_the_hunt_sends_it_to_the_player()
     {
         var f = Yard();

@@ -109,19 +109,19 @@ public static class Game1Hall
         var steam = WorksLook.Steam;
         var rng = new System.Random(31);
         // The jet leaves the burst pipe high on the left and billows out as it falls across the way.
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < 14; i++)
         {
             float along = (float)rng.NextDouble();
-            float s = 0.22f + along * 0.55f + (float)rng.NextDouble() * 0.15f;
+            float s = 0.3f + along * 0.6f + (float)rng.NextDouble() * 0.15f;
             var at = new Vector3(-1.2f + along * 2.3f, 2.8f - along * along * 2.2f + (float)rng.NextDouble() * 0.5f, (float)rng.NextDouble() * 0.6f - 0.2f);
-            var puff = Kit.Part("Puff", t, PrimitiveMeshes.Sphere(s, 10), steam, at, isStatic: false);
+            var puff = Kit.Part("Puff", t, PrimitiveMeshes.Sphere(s, 8), steam, at, isStatic: false);
             puff.AddComponent<SteamDrift>().Phase = i * 0.37f;
         }
         // What falls out of the jet rolls along the floor and fills the way.
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
-            var at = new Vector3(-1.1f + (i % 6) * 0.44f, 0.35f + (i / 6) * 0.7f + (float)rng.NextDouble() * 0.2f, (float)rng.NextDouble() * 0.5f - 0.1f);
-            var puff = Kit.Part("Billow", t, PrimitiveMeshes.Sphere(0.45f + (float)rng.NextDouble() * 0.2f, 10), steam, at, isStatic: false);
+            var at = new Vector3(-1.1f + (i % 4) * 0.66f, 0.4f + (i / 4) * 0.8f + (float)rng.NextDouble() * 0.2f, (float)rng.NextDouble() * 0.5f - 0.1f);
+            var puff = Kit.Part("Billow", t, PrimitiveMeshes.Sphere(0.55f + (float)rng.NextDouble() * 0.2f, 8), steam, at, isStatic: false);
             puff.AddComponent<SteamDrift>().Phase = 5f + i * 0.53f;
         }
         SteamPipes.Run("BurstPipe", t, new Vector3(-1.6f, 2.9f, 0f), new Vector3(-0.2f, 2.9f, 0f), 0.15f);

@@ -38,7 +38,7 @@ public static class SteamPipes
 
         // The stem the wheel goes on, pointing at the player.
         var socket = Kit.Group("Socket", t, new Vector3(0, 1.25f, 0.12f));
-        var stem = Kit.Part("Stem", socket.Transform, PrimitiveMeshes.Cylinder(0.03f, 0.22f, 6), WorksLook.Iron, Vector3.Zero, isStatic: false);
+        var stem = Kit.Part("Stem", socket.Transform, PrimitiveMeshes.Cylinder(0.03f, 0.22f, 6), WorksLook.Iron, Vector3.Zero);
         stem.Transform.LocalRotation = MathEx.Euler(90f, 0, 0);
         var look = socket.AddComponent<BoxCollider>();
         look.Size = new Vector3(0.45f, 0.45f, 0.3f);

@@ -59,7 +59,7 @@ public sealed class TriggersAndFlowTests
     [Theory]
     [InlineData(0, false, 5)]
     [InlineData(1, false, 5)]
-    [InlineData(4, false, 5)]
+    [InlineData(4, false, 4)]
     [InlineData(2, false, 2)]
     [InlineData(21, false, 21)]
     [InlineData(3, false, 3)]

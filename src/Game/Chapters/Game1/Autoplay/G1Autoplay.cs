@@ -15,10 +15,26 @@ public sealed class G1Autoplay : Autoplayer
     /// <summary>The scenes it has played in, in order.</summary>
     public readonly List<string> Scenes = new();
 
+    /// <summary>How near the hunting dog may come before the firecracker in the hand is thrown.</summary>
+    public const float ThrowWithin = 15f;
+
     public override void Start()
     {
         EngineObject.DontDestroyOnLoad(GameObject);
         base.Start();
+        StartCoroutine(FirecrackerWatch());
+    }
+
+    /// <summary>With the firecracker in the hand, it is thrown as soon as the dog is noticed coming: the bang sends it home.</summary>
+    IEnumerator FirecrackerWatch()
+    {
+        while (!Won && !Failed)
+        {
+            if (Hands.Held == G1Plan.Firecracker && !VariblesGlobal.PlayerDead
+                && Awareness.Recent(1f).Any(t => t.Kind == ContactKind.Beast && Vector3.Distance(t.Position, Pilot.Position) < ThrowWithin))
+                yield return Pilot.Press(GameAction.Throw);
+            yield return new WaitForSeconds(0.1f);
+        }
     }
 
     public override void Update()

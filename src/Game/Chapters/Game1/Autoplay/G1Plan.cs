@@ -30,9 +30,17 @@ public sealed class G1Plan
         Goal.To("fetch a valve").If(() => Scene == "Game1" && Find(G1VentilPar.SteamName) is not null && Hands.Held != G1VentilPar.ValveName).Do(_ => Fetch()),
         Goal.To("fit a valve").If(() => Scene == "Game1" && Find(G1VentilPar.SteamName) is not null).Do(_ => Fit()),
         Goal.To("out of the works").If(() => Scene == "Game1").Do(_ => Leave("G1TriggerGame1after")),
+        Goal.To("take the firecracker").If(() => Scene == "Game1after" && VariblesGlobal.GameMode != 0 && LyingFirecracker() is not null)
+            .Do(_ => _doors.Take(LyingFirecracker(), Firecracker)),
         Goal.To("to the road out").If(() => Scene == "Game1after").Do(_ => Leave("G11Trigger")),
         Goal.To("watch the closing").Do(h => h.Idle()),
     };
+
+    public const string Firecracker = "Pitarda";
+
+    /// <summary>The firecracker where it lies, if it still can be taken.</summary>
+    static GameObject? LyingFirecracker()
+        => Find("Firecracker") is { } f && f.GetComponent<gObject>() is { Enabled: true, InBackPack: false } && f != VariblesGlobal.SelectObject_gm ? f : null;
 
     IEnumerator Fetch()
     {
