@@ -14,9 +14,10 @@ public sealed class Game1SceneTests : IDisposable
     EngineContext _ctx = null!;
     GameLoop _loop = null!;
 
-    void Load(string scene, int mode = 1, int enemy = 0, int seed = 5, int promo = 0)
+    void Load(string scene, int mode = 1, int enemy = 0, int seed = 5, int promo = 0, int unlocked = 0)
     {
         VariblesGlobal.ResetForTests();
+        VariblesGlobal._Save_Enemy1 = unlocked;
         VariblesGlobal.GameMode = mode;
         VariblesGlobal.GameModeEnemy = enemy;
         VariblesGlobal.G2_promo_value = promo;
@@ -143,5 +144,21 @@ public sealed class Game1SceneTests : IDisposable
         Load("Game2", promo: promo);
         _loop.Run(2, Dt);
         Assert.Equal(kept, GameObject.Find("PromoGame1after") is not null);
+    }
+
+    [Fact]
+    public void The_enemy_screen_keeps_the_shotgun_son_chosen_before_and_goes_on_to_the_difficulty()
+    {
+        Load("Game1EnemySelect", enemy: 1, unlocked: 1);
+        _loop.Run(3, Dt);
+        var c = GameObject.Find("Game1Enemy_Controller")!.GetComponent<Game.Chapters.Game1.EnemySelect.Game1Enemy_Controller>()!;
+        Assert.Equal(1, VariblesGlobal.GameModeEnemy);
+        Assert.Equal("Choose an enemy", c._TextSchoose!.GetComponent<Text>()!.Value);
+        Assert.Equal(c._Image2!.GetComponent<RectTransform>()!.AnchoredPosition, c._CheckImage!.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.NotNull(GameObject.Find("HunterModel"));
+
+        c._PlayGame();
+        _loop.Run(1, Dt);
+        Assert.Equal("GameMode", SceneManager.ActiveSceneName);
     }
 }
