@@ -79,7 +79,11 @@ public static class Game2Yard
 
     static void Lights(Transform yard)
     {
-        foreach (var (at, flicker) in new[] { (new Vector3(46f, 0, 12.8f), false), (new Vector3(62f, 0, 12.8f), true), (new Vector3(54f, 0, -18.8f), false), (new Vector3(69f, 0, -14f), false) })
+        foreach (var (at, flicker) in new[]
+        {
+            (new Vector3(46f, 0, 12.8f), false), (new Vector3(62f, 0, 12.8f), true), (new Vector3(54f, 0, -18.8f), false),
+            (new Vector3(69f, 0, -13f), false), (new Vector3(44f, 0, -12.5f), false), (new Vector3(70.5f, 0, -2.5f), false),
+        })
         {
             var pole = Kit.Group("Floodlight", yard, at).Transform;
             Kit.Block("Pole", pole, new Vector3(0, 3.5f, 0), new Vector3(0.18f, 7f, 0.18f), PrisonKit.Bars);
@@ -89,8 +93,8 @@ public static class Game2Yard
             var light = lens.AddComponent<Light>();
             light.Type = LightType.Point;
             light.Color = new Color(0.7f, 1f, 0.78f);
-            light.Intensity = 2.2f;
-            light.Range = 20f;
+            light.Intensity = 3f;
+            light.Range = 24f;
             if (flicker)
             {
                 var f = lens.AddComponent<LampFlicker>();

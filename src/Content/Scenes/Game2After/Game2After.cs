@@ -71,13 +71,17 @@ public sealed class Game2After : SceneDefinition
 
     static void Road(Transform w)
     {
-        Kit.Span("Fields", w, new Vector3(-80f, -0.2f, -40f), new Vector3(80f, 0f, 160f), MaterialLibrary.Grass);
-        Kit.Span("Asphalt", w, new Vector3(-3f, 0f, -40f), new Vector3(3f, 0.02f, 160f), new Material("NightAsphalt") { Texture = MaterialLibrary.Stone.Texture, Color = new Color(0.22f, 0.22f, 0.24f) }, solid: false);
+        // The fog swallows everything past about fifty metres; the fields end a little beyond that.
+        var fields = Kit.Span("Fields", w, new Vector3(-32f, -0.2f, -26f), new Vector3(32f, 0f, 82f), MaterialLibrary.Grass);
+        // Only the grandmother walks, and only by the cottage: the rest is left out of the navigation bake.
+        fields.AddComponent<NavMeshModifier>().Mode = NavMeshModifierMode.Ignore;
+        Kit.Span("CottageGround", w, new Vector3(-4f, -0.3f, 36f), new Vector3(16f, -0.004f, 60f), MaterialLibrary.Grass);
+        Kit.Span("Asphalt", w, new Vector3(-3f, 0f, -26f), new Vector3(3f, 0.02f, 82f), new Material("NightAsphalt") { Texture = MaterialLibrary.Stone.Texture, Color = new Color(0.22f, 0.22f, 0.24f) }, solid: false);
         var paint = new Material("RoadPaint") { Color = new Color(0.75f, 0.72f, 0.6f), Emission = new Color(0.12f, 0.12f, 0.1f) };
-        for (int i = 0; i < 40; i++) Kit.Block("Dash", w, new Vector3(0, 0.025f, -36f + i * 5f), new Vector3(0.15f, 0.01f, 2f), paint, solid: false);
+        for (int i = 0; i < 21; i++) Kit.Block("Dash", w, new Vector3(0, 0.025f, -24f + i * 5f), new Vector3(0.15f, 0.01f, 2f), paint, solid: false);
         var bark = new Material("DeadBark") { Texture = MaterialLibrary.Rust.Texture, Color = new Color(0.28f, 0.24f, 0.2f) };
         var rng = new System.Random(12);
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
             var at = new Vector3(side * (7f + (float)rng.NextDouble() * 18f), 0, -30f + i * 6.5f + (float)rng.NextDouble() * 3f);
@@ -90,7 +94,7 @@ public sealed class Game2After : SceneDefinition
             var b2 = Kit.Part("Branch", tree, PrimitiveMeshes.Cylinder(0.05f, 1.4f, 5), bark, new Vector3(-0.4f, h * 0.85f, 0.1f));
             b2.Transform.LocalRotation = MathEx.Euler(20, 0, 45);
         }
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
             var post = Kit.Group("Post", w, new Vector3(-3.8f, 0, -20f + i * 12f)).Transform;
             Kit.Block("Pole", post, new Vector3(0, 0.5f, 0), new Vector3(0.1f, 1f, 0.1f), Roadside.White, solid: false);
