@@ -25,6 +25,8 @@ public sealed class FlickeringBulb : Behaviour
         {
             float r = Random.Value;
             _level = r < 0.08f ? 0.05f : r < 0.3f ? 0.55f + Random.Value * 0.3f : 1f;
+            // Calmer lamps for those who asked: no dips at all.
+            if (Engine.Rendering.ViewComfort.Current.ReduceFlicker) _level = 1f;
             _next = _level < 1f ? 0.04f + Random.Value * 0.1f : 0.3f + Random.Value * 1.5f;
         }
         if (_light is not null) _light.Intensity = _base * _level;
