@@ -56,7 +56,10 @@ public abstract class JsonFileStore
     /// <summary>Reads the file; called once by the concrete store's constructor.</summary>
     protected void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath)) return;
+        if (FilePath is null) return;
+        // A writer killed in the middle of a write leaves its temporary file; the live file is whole.
+        AtomicFile.RemoveStale(FilePath);
+        if (!File.Exists(FilePath)) return;
         string? problem;
         try
         {

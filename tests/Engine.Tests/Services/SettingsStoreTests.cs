@@ -228,6 +228,21 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Temporary_files_of_a_writer_killed_mid_write_are_cleared_at_the_next_start()
+    {
+        File.WriteAllText(FilePath, "{\"ints\": {\"a\": 1}}");
+        string dead = _dir.File($".settings.json.{int.MaxValue}.0123.tmp");
+        string mine = _dir.File($".settings.json.{Environment.ProcessId}.4567.tmp");
+        File.WriteAllText(dead, "{\"ints\": {\"a\"");
+        File.WriteAllText(mine, "");
+
+        var s = new SettingsStore(FilePath);
+        Assert.Equal(1, s.GetInt("a"));
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(mine));
+    }
+
+    [Fact]
     public void A_save_leaves_no_temporary_files_behind()
     {
         var s = new SettingsStore(FilePath);
