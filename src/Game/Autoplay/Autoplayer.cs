@@ -131,7 +131,7 @@ public abstract class Autoplayer : Behaviour
             {
                 // An advert in front holds the keys and the clock; closed once its countdown allows.
                 Pilot.Release();
-                if (ads.ShowingFor >= ads.Settings.Watch) ads.CloseShowing();
+                if (ads.ShowingFor >= WatchFor(ads)) ads.CloseShowing();
                 yield return null;
                 continue;
             }
@@ -179,13 +179,43 @@ public abstract class Autoplayer : Behaviour
         }
     }
 
+    /// <summary>How long an advert is watched: a rewarded one to its end, so that it pays.</summary>
+    static float WatchFor(AdsSimulator ads) => ads.Showing?.Kind == AdKind.Rewarded ? ads.Settings.RewardWatch : ads.Settings.Watch;
+
+    /// <summary>Below this many lives the player watches an advert on the death panel for one more.</summary>
+    public int WatchForLifeBelow = 6;
+
     IEnumerator CloseDeathPanel()
     {
+        bool first = !_deadSeen;
         if (!_deadSeen) { Deaths++; _deadSeen = true; }
         Step = "death panel";
         Pilot.Release();
         Awareness.Forget();
         for (int i = 0; i < 60; i++) yield return null;
+        var ads = AdsSimulator.Current;
+        // The advert after the kill comes first; it holds the keys until it closes.
+        while (ads.Showing is not null)
+        {
+            if (ads.ShowingFor >= WatchFor(ads)) ads.CloseShowing();
+            yield return null;
+        }
+        for (int i = 0; i < 10; i++) yield return null;
+        if (first && VariblesGlobal.LIFE < WatchForLifeBelow)
+        {
+            // One more life for an advert watched to the end.
+            Step = "death panel: one more life";
+            yield return Pilot.Press(Key.Space);
+            // As with the close key: the button itself when the key did not reach the panel.
+            if (ads.Showing is null && GameObject.Find(DeathPanel)?.Transform.FindDeep("PlusLife")?.GetComponent<Button>() is { } plus) plus.OnClick.Invoke();
+            for (float t = 0; t < 3f && ads.Showing is null; t += Time.UnscaledDeltaTime) yield return null;
+            while (ads.Showing is not null)
+            {
+                if (ads.ShowingFor >= WatchFor(ads)) ads.CloseShowing();
+                yield return null;
+            }
+            for (int i = 0; i < 30; i++) yield return null;
+        }
         yield return Pilot.Press(Key.Enter);
         // The key did not reach it (the panel does not take keys while the look holds them): its button, pressed.
         if (GameObject.Find(DeathPanel)?.Transform.FindDeep("Close")?.GetComponent<Button>() is { } close) close.OnClick.Invoke();

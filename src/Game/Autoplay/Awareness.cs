@@ -6,6 +6,8 @@ public sealed class Track
     public ContactKind Kind;
     public Vector3 Position;
     public Vector3 Velocity;
+    /// <summary>The fastest it has been seen or heard to move.</summary>
+    public float TopSpeed;
     public float LastSeen = float.NegativeInfinity;
     public float LastHeard = float.NegativeInfinity;
     public float Last => MathF.Max(LastSeen, LastHeard);
@@ -63,6 +65,7 @@ public sealed class Awareness
         else if (dt >= 0.25f)
         {
             t.Velocity = (c.Position - t.FromPosition) / dt;
+            t.TopSpeed = MathF.Min(MathF.Max(t.TopSpeed, t.Velocity.Length()), 12f);
             t.FromPosition = c.Position;
             t.FromTime = c.Time;
         }
@@ -73,9 +76,9 @@ public sealed class Awareness
 
     void Heard(Contact c)
     {
-        // A footstep beside an enemy in plain view, but not at its feet, is someone else's.
+        // A footstep beside an enemy in plain view, or near a beast, but not at its feet, is someone else's.
         var t = Nearest(c.Position, c.Time, SameSound, k => c.Kind == ContactKind.Unknown || k == c.Kind || k == ContactKind.Unknown,
-            e => c.Time - e.LastSeen > 0.3f || Vector3.Distance(e.Position, c.Position) < 1f);
+            e => (e.Kind != ContactKind.Beast && c.Time - e.LastSeen > 0.3f) || Vector3.Distance(e.Position, c.Position) < 1.5f);
         if (t is null) { _tracks.Add(new Track { Kind = c.Kind, Position = c.Position, LastHeard = c.Time, FromPosition = c.Position, FromTime = c.Time }); return; }
         // A footstep falls where the enemy is; a sighting of the same moment says as much.
         if (c.Time - t.LastSeen > 0.5f)

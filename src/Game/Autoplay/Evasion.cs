@@ -61,7 +61,8 @@ public sealed class Evasion
         var me = Feet;
         foreach (var t in _aware.Recent(1.5f))
         {
-            float d = Apart(t.Position, me);
+            // Straight distance: an enemy on the floor above can be close enough to notice the player.
+            float d = Vector3.Distance(t.Position, me);
             if (!Threatens(t, me, d) || d >= worstD) continue;
             worst = t;
             worstD = d;
@@ -177,7 +178,7 @@ public sealed class Evasion
             yield return Shoot(threat);
         }
 
-        if (threat.Kind == ContactKind.Beast && !AtBait(threat) && BaitAt?.Invoke() is { } bait && Apart(bait, Feet) < 25f)
+        if (threat.Kind == ContactKind.Beast && _aware.Now - threat.LastSeen < 1f && !AtBait(threat) && BaitAt?.Invoke() is { } bait && Apart(bait, Feet) < 25f)
         {
             // Run past the bait: the beast coming after the player finds it first.
             Doing = "run to the bait";
@@ -294,9 +295,9 @@ public sealed class Evasion
             float leg = 1.2f;
             yield return Pilot.WalkTo(refuge, 0.6f, r => ok = r, leg, heedless: true);
             t += leg;
-            if (ok)
+            if (ok && threat is null)
             {
-                // There: stand still and listen.
+                // There and nothing close: stand still and listen.
                 Pilot.Stop();
                 yield return new WaitForSeconds(0.5f);
                 t += 0.5f;
@@ -316,6 +317,9 @@ public sealed class Evasion
         var me = Feet;
         var enemies = _aware.Recent(3f).Where(t => t == threat || !AtBait(t)).ToList();
         if (enemies.Count == 0) enemies.Add(threat);
+        // Once chosen, a refuge is kept until reached or until an enemy gets into its way: running back
+        // and forth between two loses the lead.
+        if (_lastRefuge is { } kept && Vector3.Distance(kept, me) > 1.5f && StillGood(kept, enemies)) return kept;
         var spots = Spots();
         var near = spots.OrderBy(p => Vector3.DistanceSquared(p, me)).Take(28);
         var far = spots.Count > 28 ? Enumerable.Range(0, 16).Select(_ => spots[Random.Range(0, spots.Count)]) : Enumerable.Empty<Vector3>();
@@ -325,6 +329,7 @@ public sealed class Evasion
         {
             if (Vector3.Distance(spot, me) < 2.5f) continue;
             var way = Pilot.Plan(Pilot.Position, spot);
+            if (!Pilot.PlanComplete) continue;
             way.Insert(0, me);
             float mine = Length(way);
             if (mine > 30f) continue;
@@ -332,23 +337,39 @@ public sealed class Evasion
             bool seenThere = false;
             foreach (var e in enemies)
             {
-                var from = e.Ahead(0.5f);
-                float theirs = PathLength(from, spot, e.Kind == ContactKind.Beast ? NavMeshAgentTypes.Small : NavMeshAgentTypes.Large);
-                float pace = e.Kind == ContactKind.Beast ? 9f : MathF.Max(3.5f, e.Velocity.Length());
+                var from = e.Ahead(1f);
+                float theirs = PathLength(from, spot, NavMeshAgentTypes.Small);
+                float pace = e.Kind == ContactKind.Beast ? MathF.Max(9f, e.TopSpeed) : MathF.Max(2f, e.TopSpeed * 1.1f);
                 lead = MathF.Min(lead, theirs / pace - mine / PlayerPace);
                 pass = MathF.Min(pass, Clearance(way, from, 1f));
                 var eye = spot + new Vector3(0, 1.5f, 0);
                 var look = from + new Vector3(0, 1.2f, 0) - eye;
                 if (look.Length() < 20f && !Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask)) seenThere = true;
             }
-            float score = MathF.Min(lead, 10f) + 0.1f * MathF.Min(mine, 20f) + (seenThere ? 0f : 1.5f) + 0.25f * Openness(spot);
-            if (pass < 2.5f) score -= 30f;
+            float score = MathF.Min(lead, 10f) + 0.25f * MathF.Min(mine, 20f) + (seenThere ? 0f : 1.5f) + 0.25f * Openness(spot);
+            if (pass < 3.3f) score -= 30f;
             // Keep to the way already chosen unless another is plainly better: turning back and forth loses ground.
-            if (_lastRefuge is { } last && Vector3.Distance(last, spot) < 2.5f) score += 1.5f;
+            if (_lastRefuge is { } last && Vector3.Distance(last, spot) < 2.5f && Vector3.Distance(last, me) > 1.5f) score += 1.5f;
             if (score > bestScore) { bestScore = score; best = spot; }
         }
         _lastRefuge = best;
         return best;
+    }
+
+    bool StillGood(Vector3 spot, List<Track> enemies)
+    {
+        var way = Pilot.Plan(Pilot.Position, spot);
+        if (!Pilot.PlanComplete) return false;
+        way.Insert(0, Feet);
+        float mine = Length(way);
+        foreach (var e in enemies)
+        {
+            var from = e.Ahead(1f);
+            if (Clearance(way, from, 1f) < 3.3f) return false;
+            float pace = e.Kind == ContactKind.Beast ? MathF.Max(9f, e.TopSpeed) : MathF.Max(2f, e.TopSpeed * 1.1f);
+            if (PathLength(from, spot, NavMeshAgentTypes.Small) / pace - mine / PlayerPace < 0.5f) return false;
+        }
+        return true;
     }
 
     /// <summary>The player's walking pace, metres a second.</summary>

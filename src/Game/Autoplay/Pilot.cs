@@ -307,11 +307,14 @@ public sealed class Pilot
     public List<Vector3> Plan(Vector3 from, Vector3 to)
     {
         var list = new List<Vector3>();
-        if (NavMesh.CalculatePath(from - new Vector3(0, 0.9f, 0), to, _path) && _path.CornerCount > 0)
-            list.AddRange(_path.Corners.Skip(1));
+        PlanComplete = NavMesh.CalculatePath(from - new Vector3(0, 0.9f, 0), to, _path) && _path.Status == NavMeshPathStatus.Complete;
+        if (_path.CornerCount > 0) list.AddRange(_path.Corners.Skip(1));
         list.Add(to);
         return list;
     }
+
+    /// <summary>Whether the last <see cref="Plan"/> reached its goal (not only came as near as the mesh allows).</summary>
+    public bool PlanComplete { get; private set; }
 
     /// <summary>Pushes the walk stick towards a direction in the world (only its level part counts).</summary>
     public void Drive(Vector3 worldDir)
