@@ -27,7 +27,7 @@ public static class Glow
     public static SpriteRenderer Bulb(Transform bulb, Color light, float intensity)
     {
         float size = 0.45f + 0.3f * MathF.Min(intensity, 3f);
-        return Add("Halo", bulb, Vector3.Zero, size, new Color(light.R, light.G, light.B, MathF.Min(0.55f, 0.2f + 0.12f * intensity)));
+        return Add("Halo", bulb, Vector3.Zero, size, new Color(light.R, light.G, light.B, MathF.Min(0.45f, 0.15f + 0.1f * intensity)));
     }
 
     /// <summary>A small shine on each eye, so eyes read at a distance in the dark.</summary>

@@ -35,7 +35,10 @@ public static class Lamps
 
     static void Bulb(GameObject lamp, Vector3 at, float intensity, float range, bool flicker, AudioClip? hum)
     {
-        var glass = MaterialLibrary.NewBulb(WarmLight * 0.9f);
+        // Warm, not white: the glass glows amber and its halo carries the brightness, so a bulb near the
+        // eye is not a hard white disc. A stutter dims the glow part.
+        var glass = MaterialLibrary.NewBulb(new Color(0.45f, 0.35f, 0.2f));
+        glass.Color = new Color(0.55f, 0.46f, 0.32f);
         var bulb = Kit.Part("Bulb", lamp.Transform, PrimitiveMeshes.Sphere(0.06f, 8), glass, at, isStatic: false);
         var light = bulb.AddComponent<Light>();
         light.Type = LightType.Point;

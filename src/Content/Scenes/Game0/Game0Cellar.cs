@@ -14,12 +14,14 @@ public static class Game0Cellar
     public static void Build(Transform world)
     {
         var cellar = Kit.Group("CellarArea", world, Vector3.Zero).Transform;
-        var room = Rooms.Build(cellar, new RoomSpec("Cellar", new Vector3(2.7f, L.Cellar, 5), new Vector3(7.4f, L.Storey, 10), RoomStyle.Cellar)
+        // The walls rise into the floor slab above (not just up to it), so no sliver of the yard's ground shows over them.
+        const float wallUp = L.Storey + 0.15f;
+        var room = Rooms.Build(cellar, new RoomSpec("Cellar", new Vector3(2.7f, L.Cellar, 5), new Vector3(7.4f, wallUp, 10), RoomStyle.Cellar)
         {
             NoCeiling = true,
             East = new[] { WallOpening.Door(-2f) },
         });
-        Rooms.Build(cellar, new RoomSpec("CellarStairwell", new Vector3(7.2f, L.Cellar, 5), new Vector3(1.6f, L.Storey, 10), RoomStyle.Cellar)
+        Rooms.Build(cellar, new RoomSpec("CellarStairwell", new Vector3(7.2f, L.Cellar, 5), new Vector3(1.6f, wallUp, 10), RoomStyle.Cellar)
         {
             NoCeiling = true,
             NoWest = true,

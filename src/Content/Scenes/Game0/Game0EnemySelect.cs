@@ -43,10 +43,11 @@ public sealed class Game0EnemySelect : SceneDefinition
         ring.RaycastTarget = false;
         var son = MenuKit.Button(face, nav, "Image1", "Son", new Vector2(-300, 10), new Vector2(400, 90), controller._SelectSonMain);
         var squid = MenuKit.Button(face, nav, "Image2", "Shotgun son", new Vector2(300, 10), new Vector2(400, 90), controller._SelectSonSquid);
-        var padlock = PanelStyle.Element("Lock", squid.Transform, new Vector2(160, 0), new Vector2(54, 64));
+        // A padlock (shackle, body and keyhole) in old brass, not a bare square.
+        var padlock = PanelStyle.Element("Lock", squid.Transform, new Vector2(165, 2), new Vector2(72, 72));
         var body = padlock.AddComponent<Image>();
-        body.Shape = ImageShape.RoundedRect;
-        body.Color = new Color(0.75f, 0.62f, 0.25f);
+        body.Texture = Templates.UI.PanelTextures.Emblem;
+        body.Color = new Color(0.95f, 0.78f, 0.4f);
         body.RaycastTarget = false;
         var start = MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -95), new Vector2(420, 80), controller._PlayGame, "TextStart");
         MenuKit.KeysHint(c);

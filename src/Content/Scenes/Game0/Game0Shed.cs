@@ -11,7 +11,8 @@ namespace Nightlatch.Content.Scenes.Game0;
 /// </summary>
 public static class Game0Shed
 {
-    public static readonly Vector3 Centre = new(13f, 0, -4f);
+    // Its floor stands 3 cm proud of the yard's ground, so the two never fight for the same pixels.
+    public static readonly Vector3 Centre = new(13f, 0.03f, -4f);
 
     public static void Build(Transform world)
     {

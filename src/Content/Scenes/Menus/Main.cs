@@ -61,5 +61,9 @@ public sealed class Main : SceneDefinition
             b.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 4;
         }
         MenuKit.KeysHint(panel, "↑ ↓  choose     Enter  select");
+
+        var hint = menuObject.AddComponent<MenuRevealHint>();
+        hint.Panel = panel.GameObject;
+        hint.Dots = MenuKit.Note(c, "RevealHint", "", new Vector2(0, 170), new Vector2(400, 70));
     }
 }

@@ -29,6 +29,10 @@ public static class HudTemplate
         CrouchButton(root.Transform);
         InteractionHud.AddTo(root.Transform);
         BackPackHud.AddTo(root.Transform);
+        root.AddComponent<HudHiddenInCutscenes>();
+        var touch = root.AddComponent<TouchControlsOnUse>();
+        foreach (var name in new[] { "Fixed Joystick", "ButtonSit" })
+            if (root.Transform.Find(name) is { } control) touch.Controls.Add(control.GameObject);
         return root;
     }
 
