@@ -28,42 +28,9 @@ public sealed class Game1EnemySelect : SceneDefinition
         new GameObject("ADSBrontevix").AddComponent<ADSBrontevix>();
         Models();
 
-        var canvas = MenuKit.Canvas();
-        var c = canvas.Transform;
-        var menu = new GameObject("Game1Enemy_Controller");
-        var nav = menu.AddComponent<MenuNavigator>();
-        var controller = menu.AddComponent<Game1Enemy_Controller>();
-        nav.Back = () => SceneManager.LoadScene("Chapters");
-
-        var face = PanelStyle.Frame(c, new Vector2(1200, 300), new Vector2(0, -360)).Transform;
-        var title = PanelStyle.Label(face, "TextSchoose", "", new Vector2(0, 110), new Vector2(1000, 70), PanelStyle.TitleSize);
-        var check = PanelStyle.Element("CheckImage", face, new Vector2(-300, 10), new Vector2(440, 110));
-        var ring = check.AddComponent<Image>();
-        ring.Shape = ImageShape.RoundedRect;
-        ring.CornerRadius = 20f;
-        ring.Color = PanelStyle.ChoiceOn;
-        ring.RaycastTarget = false;
-        var dog = MenuKit.Button(face, nav, "Image1", "Hunting dog", new Vector2(-300, 10), new Vector2(400, 90), controller._SelectSonMain);
-        var squid = MenuKit.Button(face, nav, "Image2", "Shotgun son", new Vector2(300, 10), new Vector2(400, 90), controller._SelectSonSquid);
-        var padlock = PanelStyle.Element("Lock", squid.Transform, new Vector2(160, 0), new Vector2(54, 64));
-        var body = padlock.AddComponent<Image>();
-        body.Shape = ImageShape.RoundedRect;
-        body.Color = new Color(0.75f, 0.62f, 0.25f);
-        body.RaycastTarget = false;
-        var start = MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -95), new Vector2(420, 80), controller._PlayGame, "TextStart");
-        MenuKit.KeysHint(c);
-
         // The mark waits on the choice in force, the shotgun son's only when he is unlocked.
-        if (Game.Core.VariblesGlobal.GameModeEnemy == 1 && Game.Core.VariblesGlobal._Save_Enemy1 == 1)
-            check.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(300, 10);
-
-        controller._Canvas = canvas;
-        controller._TextSchoose = title.GameObject;
-        controller._CheckImage = check;
-        controller._Image1 = dog.GameObject;
-        controller._Image2 = squid.GameObject;
-        controller._TextStart = start.GameObject.Transform.FindDeep("TextStart")?.GameObject;
-        controller._Lock = padlock;
+        EnemyChoicePanel.Build<Game1Enemy_Controller>("Hunting dog", "Shotgun son",
+            markOnSecond: Game.Core.VariblesGlobal.GameModeEnemy == 1 && Game.Core.VariblesGlobal._Save_Enemy1 == 1);
     }
 
     /// <summary>The gate of the works at night: soot-black walls, pipes, a chimney, the wood behind.</summary>

@@ -1,70 +1,14 @@
-using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
-using Nightlatch.Game.Texts;
-
 namespace Nightlatch.Game.Chapters.Game0.EnemySelect;
 
 /// <summary>
 /// The enemy choice before chapter 0: the son, or the shotgun son once the secret document has
 /// unlocked him. A mark shows the choice; Start goes on to the difficulty choice.
 /// </summary>
-public sealed class Game0Enemy_Controller : Behaviour
+public sealed class Game0Enemy_Controller : EnemyChoiceScreen
 {
-    public GameObject? _Canvas;
-    public GameObject? _TextSchoose;
-    public GameObject? _CheckImage;
-    public GameObject? _Image1;
-    public GameObject? _Image2;
-    public GameObject? _TextStart;
-    public GameObject? _Lock;
-
-    public const string NextScene = "GameMode";
-
     public override void Start()
     {
-        VariblesGlobal._Canvas = _Canvas;
-        SetText(_TextSchoose, VariblesGlobalText.Text117);
-        SetText(_TextStart, VariblesGlobalText.Text19);
-        if (VariblesGlobal._Save_Enemy1 == 1 && _Lock) _Lock!.SetActive(false);
+        SetUp();
         _SelectSonMain();
-    }
-
-    public void _SelectSonMain()
-    {
-        VariblesGlobal.GameModeEnemy = 0;
-        MoveMark(_Image1);
-    }
-
-    public void _SelectSonSquid()
-    {
-        if (VariblesGlobal._Save_Enemy1 == 1)
-        {
-            VariblesGlobal.GameModeEnemy = 1;
-            MoveMark(_Image2);
-            return;
-        }
-        infoboxText.Show(VariblesGlobalText.Text118);
-    }
-
-    public void _PlayGame() => SceneManager.LoadScene(NextScene);
-
-    void MoveMark(GameObject? to)
-    {
-        if (!_CheckImage || !to) return;
-        var mark = _CheckImage!.GetComponent<RectTransform>();
-        var target = to!.GetComponent<RectTransform>();
-        if (mark is not null && target is not null && _CheckImage.Transform.Parent == to.Transform.Parent)
-        {
-            mark.AnchorMin = target.AnchorMin;
-            mark.AnchorMax = target.AnchorMax;
-            mark.AnchoredPosition = target.AnchoredPosition;
-        }
-        else _CheckImage.Transform.Position = to.Transform.Position;
-    }
-
-    static void SetText(GameObject? go, string value)
-    {
-        var text = go?.GetComponent<Text>();
-        if (text is not null) text.Value = value;
     }
 }
