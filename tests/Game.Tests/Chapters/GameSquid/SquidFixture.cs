@@ -52,6 +52,12 @@ internal sealed class SquidFixture
     public void Frames(int n = 1) => Loop.Run(n, Dt);
     public void Seconds(float s) => Loop.RunSeconds(s, Dt);
 
+    /// <summary>Steps until the game clock reads at least t seconds.</summary>
+    public void RunTo(float t)
+    {
+        while (Time.GameTime < t) Frames();
+    }
+
     public bool Until(Func<bool> condition, float seconds)
     {
         for (int i = 0; i < (int)(seconds / Dt); i++)
