@@ -26,7 +26,7 @@ public static class CourseCharacters
     public static GameObject Contestant(string name, int number, bool withAnimator = true)
     {
         var shape = (number % 3 == 0 ? HumanoidProportions.Child with { Height = 1.45f } : HumanoidProportions.Adult with { Height = 1.65f + number % 4 * 0.06f })
-            with { Skin = MaterialLibrary.Skin, Shirt = Tracksuit, Trousers = TracksuitDark, Shoes = SonCharacter.Boots };
+            with { Skin = MaterialLibrary.Skin, Shirt = Tracksuit, Trousers = TracksuitDark, Shoes = SonCharacter.Boots, Plain = true };
         var root = HumanoidRig.Build(name, shape);
         if (withAnimator) WalkAndIdle(root);
         return root;
@@ -35,7 +35,7 @@ public static class CourseCharacters
     /// <summary>A guard in red overalls with a black mask; the sign on the mask is a circle, triangle or square by rank.</summary>
     public static GameObject Guard(string name, int rank, bool withRifle)
     {
-        var shape = HumanoidProportions.Adult with { Height = 1.85f, Bulk = 1.1f, Skin = Mask, Shirt = GuardSuit, Trousers = GuardSuit, Shoes = SonCharacter.Boots };
+        var shape = HumanoidProportions.Adult with { Height = 1.85f, Bulk = 1.1f, Skin = Mask, Shirt = GuardSuit, Trousers = GuardSuit, Shoes = SonCharacter.Boots, Plain = !withRifle };
         var root = HumanoidRig.Build(name, shape);
         var head = root.Transform.FindDeep(HumanoidBones.Head);
         if (head is not null)

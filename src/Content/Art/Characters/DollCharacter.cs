@@ -79,5 +79,7 @@ public static class DollCharacter
         var r = go.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.Material = material;
+        // Only the head turns: the body is merged with the level.
+        r.Static = parent.GameObject.Name == "DollBody";
     }
 }

@@ -29,6 +29,11 @@ public sealed record HumanoidProportions
     public Material? Shoes { get; init; }
     /// <summary>Eyes are drawn only when given.</summary>
     public Material? Eyes { get; init; }
+    /// <summary>
+    /// A plain figure for crowds: one torso piece and no neck, nose, brow, hands or feet, so a crowd
+    /// costs half as many pieces; the bones are the same, so every clip still plays.
+    /// </summary>
+    public bool Plain { get; init; }
 
     public static HumanoidProportions Adult => new();
 

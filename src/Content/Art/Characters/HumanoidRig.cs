@@ -29,19 +29,24 @@ public static class HumanoidRig
         CharacterParts.Box(hips, new Vector3(p.HipWidth + 0.04f * k, 0.16f * k, 0.2f * k), new Vector3(0, 0.02f, 0), p.Trousers);
 
         var sp = CharacterParts.Bone(HumanoidBones.Spine, hips, new Vector3(0, waist, 0));
-        CharacterParts.Box(sp, new Vector3(p.ShoulderWidth * 0.8f, spine, 0.22f * k), new Vector3(0, spine * 0.5f, 0), p.Shirt);
+        if (!p.Plain) CharacterParts.Box(sp, new Vector3(p.ShoulderWidth * 0.8f, spine, 0.22f * k), new Vector3(0, spine * 0.5f, 0), p.Shirt);
         var ch = CharacterParts.Bone(HumanoidBones.Chest, sp, new Vector3(0, spine, 0));
         ch.LocalRotation = MathEx.Euler(p.Stoop, 0, 0);
-        CharacterParts.Box(ch, new Vector3(p.ShoulderWidth, chest, 0.26f * k), new Vector3(0, chest * 0.5f, 0), p.Shirt);
+        // A plain figure's chest reaches down over its spine: one piece for the whole torso.
+        if (p.Plain) CharacterParts.Box(ch, new Vector3(p.ShoulderWidth, chest + spine, 0.26f * k), new Vector3(0, (chest - spine) * 0.5f, 0), p.Shirt);
+        else CharacterParts.Box(ch, new Vector3(p.ShoulderWidth, chest, 0.26f * k), new Vector3(0, chest * 0.5f, 0), p.Shirt);
 
         var neck = CharacterParts.Bone(HumanoidBones.Neck, ch, new Vector3(0, chest, 0));
-        CharacterParts.Capsule(neck, 0.05f * k, p.NeckLength + 0.06f, new Vector3(0, p.NeckLength * 0.5f, 0), p.Skin);
+        if (!p.Plain) CharacterParts.Capsule(neck, 0.05f * k, p.NeckLength + 0.06f, new Vector3(0, p.NeckLength * 0.5f, 0), p.Skin);
         var hd = CharacterParts.Bone(HumanoidBones.Head, neck, new Vector3(0, p.NeckLength, 0));
         float headW = head * 0.78f * MathF.Sqrt(k), headD = head * 0.85f * MathF.Sqrt(k);
         CharacterParts.Box(hd, new Vector3(headW, head, headD), new Vector3(0, head * 0.5f, 0.01f), p.Skin);
         // A nose and a heavy brow, so which way the face looks reads at a glance.
-        CharacterParts.Box(hd, new Vector3(head * 0.14f, head * 0.22f, head * 0.14f), new Vector3(0, head * 0.42f, 0.01f + headD * 0.5f + head * 0.05f), p.Skin);
-        CharacterParts.Box(hd, new Vector3(headW * 0.9f, head * 0.08f, head * 0.08f), new Vector3(0, head * 0.62f, 0.01f + headD * 0.5f), p.Skin);
+        if (!p.Plain)
+        {
+            CharacterParts.Box(hd, new Vector3(head * 0.14f, head * 0.22f, head * 0.14f), new Vector3(0, head * 0.42f, 0.01f + headD * 0.5f + head * 0.05f), p.Skin);
+            CharacterParts.Box(hd, new Vector3(headW * 0.9f, head * 0.08f, head * 0.08f), new Vector3(0, head * 0.62f, 0.01f + headD * 0.5f), p.Skin);
+        }
         if (p.Eyes is not null)
         {
             foreach (float x in new[] { -1f, 1f })
@@ -62,14 +67,14 @@ public static class HumanoidRig
             var la = CharacterParts.Bone(side == "L" ? HumanoidBones.LowerArmL : HumanoidBones.LowerArmR, ua, new Vector3(0, -upperArm, 0));
             CharacterParts.Capsule(la, limbR * 0.85f, lowerArm, new Vector3(0, -lowerArm * 0.5f, 0), p.Skin);
             var hand = CharacterParts.Bone(side == "L" ? HumanoidBones.HandL : HumanoidBones.HandR, la, new Vector3(0, -lowerArm, 0));
-            CharacterParts.Box(hand, new Vector3(0.07f, 0.1f, 0.09f) * MathF.Sqrt(k), new Vector3(0, -0.05f, 0), p.Skin);
+            if (!p.Plain) CharacterParts.Box(hand, new Vector3(0.07f, 0.1f, 0.09f) * MathF.Sqrt(k), new Vector3(0, -0.05f, 0), p.Skin);
 
             var ul = CharacterParts.Bone(side == "L" ? HumanoidBones.UpperLegL : HumanoidBones.UpperLegR, hips, new Vector3(x * p.HipWidth * 0.3f, 0, 0));
             CharacterParts.Capsule(ul, limbR * 1.3f, upperLeg, new Vector3(0, -upperLeg * 0.5f, 0), p.Trousers);
             var ll = CharacterParts.Bone(side == "L" ? HumanoidBones.LowerLegL : HumanoidBones.LowerLegR, ul, new Vector3(0, -upperLeg, 0));
             CharacterParts.Capsule(ll, limbR * 1.1f, lowerLeg, new Vector3(0, -lowerLeg * 0.5f, 0), p.Trousers);
             var ft = CharacterParts.Bone(side == "L" ? HumanoidBones.FootL : HumanoidBones.FootR, ll, new Vector3(0, -lowerLeg, 0));
-            CharacterParts.Box(ft, new Vector3(0.11f * k, foot, 0.26f * MathF.Sqrt(k)), new Vector3(0, -foot * 0.5f, 0.06f), p.Shoes ?? p.Trousers);
+            if (!p.Plain) CharacterParts.Box(ft, new Vector3(0.11f * k, foot, 0.26f * MathF.Sqrt(k)), new Vector3(0, -foot * 0.5f, 0.06f), p.Shoes ?? p.Trousers);
         }
         LevelKit.BlobShadow.Under(root, MathF.Max(0.25f, p.ShoulderWidth * 0.85f));
         return root;

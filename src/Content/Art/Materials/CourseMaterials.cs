@@ -12,7 +12,7 @@ public static class CourseMaterials
     public static Material Banner => _banner ??= new Material("CourseBanner") { Texture = CourseTextures.Banner };
     public static Material Tile => _tile ??= new Material("CourseTile") { Texture = CourseTextures.Tile };
     public static Material Concrete => _concrete ??= new Material("CourseConcrete") { Texture = TextureLibrary.Concrete, Color = new Color(0.78f, 0.8f, 0.82f) };
-    public static Material Glass => _glass ??= new Material("BridgeGlass") { Color = new Color(0.55f, 0.78f, 0.85f, 0.45f), Transparent = true };
+    public static Material Glass => _glass ??= new Material("BridgeGlass") { Color = new Color(0.4f, 0.68f, 0.85f, 0.32f), Transparent = true };
     /// <summary>A pane that is safe on this difficulty: frosted and tinted green.</summary>
     public static Material SafeGlass => _safe ??= new Material("BridgeGlassSafe") { Color = new Color(0.45f, 0.9f, 0.55f, 0.6f), Transparent = true };
     public static Material Steel => _steel ??= new Material("CourseSteel") { Texture = TextureLibrary.Metal, Color = new Color(0.55f, 0.57f, 0.6f) };

@@ -23,6 +23,8 @@ public static class CourseBridge
         // The chasm: rock walls falling to a floor far below.
         float zc = (L.BridgeStart + L.BridgeEnd) * 0.5f, depth = L.BridgeStart - L.BridgeEnd;
         CourseKit.Floor("ChasmFloor", w, L.MidX - 16, L.MidX + 16, L.BridgeStart + 2, L.BridgeEnd - 2, CourseMaterials.Rock, L.ChasmFloor);
+        // Nobody walks the bottom of the chasm: it stays out of the navigation mesh.
+        GameObject.Find("ChasmFloor")?.AddComponent<NavMeshModifier>();
         foreach (float side in new[] { -1f, 1f })
         {
             Kit.Block("ChasmWall", w, new Vector3(L.MidX + side * 16f, (L.ChasmFloor + L.WallHeight) * 0.5f, zc), new Vector3(0.8f, L.WallHeight - L.ChasmFloor, depth + 8), CourseMaterials.Rock);

@@ -118,8 +118,8 @@ public static class CourseField
         var dog1 = actors.Dog("GS_Dog1", new Vector3(L.FieldLeft + 1.5f, 0, -252f), 90f).AddComponent<GS_Dog1>();
         actors.Wire(dog1);
         dog1._GS_Doll = doll;
-        dog1._Target = crowd[5].GameObject;
-        dog1._Target2 = crowd[14].GameObject;
+        dog1._Target = crowd.Length > 14 ? crowd[5].GameObject : null;
+        dog1._Target2 = crowd.Length > 14 ? crowd[14].GameObject : null;
         var dog2 = actors.Dog("GS_Dog2", new Vector3(L.FieldRight - 1.5f, 0, -252f), -90f).AddComponent<GS_Dog2>();
         actors.Wire(dog2);
         dog2._GS_Doll = doll;

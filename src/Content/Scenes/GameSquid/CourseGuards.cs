@@ -8,13 +8,13 @@ public static class CourseGuards
     public static void Build(CourseActors actors)
     {
         int n = 0;
-        foreach (float z in new[] { -244f, -256f, -266f })
+        foreach (float z in new[] { -247f, -262f })
         {
             actors.Guard("GuardField" + n++, new Vector3(L.FieldLeft - 0.6f, 0, z), 90f, n);
             actors.Guard("GuardField" + n++, new Vector3(L.FieldRight + 0.6f, 0, z), -90f, n);
         }
         // The firing line the crowd is sent to after the field.
-        for (int i = 0; i < 5; i++)
-            actors.Guard("GuardHall" + i, new Vector3(L.MidX - 10f + i * 5f, 0, L.GuardHallEnd + 2.5f), 0f, i);
+        for (int i = 0; i < 3; i++)
+            actors.Guard("GuardHall" + i, new Vector3(L.MidX - 8f + i * 8f, 0, L.GuardHallEnd + 2.5f), 0f, i);
     }
 }

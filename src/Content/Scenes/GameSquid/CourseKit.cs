@@ -40,15 +40,15 @@ public static class CourseKit
     }
 
     /// <summary>A floodlight: a steel pole, a lamp head that glows, and a spot light aimed at a point.</summary>
-    public static void Floodlight(string name, Transform parent, Vector3 foot, Vector3 aim, float height = 11f, float intensity = 2.4f, float range = 40f)
+    public static void Floodlight(string name, Transform parent, Vector3 foot, Vector3 aim, float height = 11f, float intensity = 1.5f, float range = 40f)
     {
         var g = Kit.Group(name, parent, foot);
         Kit.Block("Pole", g.Transform, new Vector3(0, height * 0.5f, 0), new Vector3(0.25f, height, 0.25f), CourseMaterials.Steel, solid: true);
         var head = Kit.Group("Head", g.Transform, new Vector3(0, height, 0));
         var dir = aim - (foot + new Vector3(0, height, 0));
         head.Transform.Rotation = MathEx.LookRotation(dir);
-        Kit.Block("Housing", head.Transform, new Vector3(0, 0, -0.15f), new Vector3(1.1f, 0.7f, 0.3f), CourseMaterials.Steel, solid: false, isStatic: false);
-        Kit.Block("Lens", head.Transform, new Vector3(0, 0, 0.02f), new Vector3(0.95f, 0.55f, 0.05f), CourseMaterials.Lamp, solid: false, isStatic: false);
+        Kit.Block("Housing", head.Transform, new Vector3(0, 0, -0.15f), new Vector3(1.1f, 0.7f, 0.3f), CourseMaterials.Steel, solid: false);
+        Kit.Block("Lens", head.Transform, new Vector3(0, 0, 0.02f), new Vector3(0.95f, 0.55f, 0.05f), CourseMaterials.Lamp, solid: false);
         var light = head.AddComponent<Light>();
         light.Type = LightType.Spot;
         light.Color = new Color(0.95f, 0.95f, 1f);

@@ -5,11 +5,14 @@ namespace Nightlatch.Content.Scenes.GameSquid;
 /// <summary>The course at night under floodlights: a cold white key light, a haze, a deep violet sky.</summary>
 public static class CourseLights
 {
+    /// <summary>How far the player sees down the course through the haze.</summary>
+    public const float ViewDistance = 80f;
+
     public static void Night()
     {
         RenderSettings.SkyColor = new Color(0.05f, 0.04f, 0.09f);
         RenderSettings.FogColor = new Color(0.09f, 0.08f, 0.12f);
-        RenderSettings.FogDensity = 0.018f;
+        RenderSettings.FogDensity = 0.024f;
         RenderSettings.AmbientColor = new Color(0.42f, 0.4f, 0.46f);
     }
 

@@ -70,7 +70,7 @@ public static class CourseStretch
     {
         var t = L.GuardTower;
         Kit.Block("Tower", w, t + new Vector3(0, L.TowerHeight * 0.5f, 0), new Vector3(3f, L.TowerHeight, 3f), CourseMaterials.Concrete);
-        Kit.Block("TowerRail", w, t + new Vector3(-1.4f, L.TowerHeight + 0.5f, 0), new Vector3(0.15f, 1f, 3f), CourseMaterials.Steel);
+        Kit.Block("TowerRail", w, t + new Vector3(-1.4f, L.TowerHeight + 0.45f, 0), new Vector3(0.15f, 0.9f, 3f), CourseMaterials.Steel, solid: false);
         CourseKit.Floodlight("FloodTower", w, t + new Vector3(1.3f, 0, 1.3f), new Vector3(L.MidX, 0, -460f), L.TowerHeight + 2.5f, 1.8f, 30f);
 
         // The guard leans from the hips as he aims, so his turning pivot sits there.
@@ -84,6 +84,12 @@ public static class CourseStretch
         CourseKit.Piece("Barrel", rifle.Transform, PrimitiveMeshes.Box(0.06f, 0.06f, 1.3f), CourseMaterials.Steel, new Vector3(0, 0, 0.45f), isStatic: false);
         CourseKit.Piece("Scope", rifle.Transform, PrimitiveMeshes.Box(0.07f, 0.08f, 0.3f), CourseMaterials.Board, new Vector3(0, 0.07f, 0.2f), isStatic: false);
         var muzzle = Kit.Group("Muzzle", rifle.Transform, new Vector3(0, 0, 1.12f));
+        // A red work lamp on the tower keeps the guard in sight against the sky.
+        var lamp = Kit.Group("TowerLamp", w, t + new Vector3(0.6f, L.TowerHeight + 3f, 0));
+        var glow = lamp.AddComponent<Light>();
+        glow.Color = new Color(1f, 0.35f, 0.3f);
+        glow.Intensity = 2.2f;
+        glow.Range = 7f;
 
         var sightGo = CourseKit.Point("GS_Pricel", w, new Vector3(L.MidX, 0, -452f));
         var agent = sightGo.AddComponent<NavMeshAgent>();

@@ -31,6 +31,8 @@ public sealed class GameSquid : SceneDefinition
         var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), L.SpawnPlayer, MathEx.Euler(0, 180, 0))!;
         var view = player.Transform.FindDeep("FirstPersonCharacter");
         if (view is not null) view.GameObject.Tag = "MainCamera";
+        // The haze closes the view long before the far end of the course: nothing past it is drawn.
+        if (view?.GetComponent<Camera>() is { } eye) eye.Far = CourseLights.ViewDistance;
         var canvas = EngineObject.Instantiate(Resources.Load("UI/HUD"));
         VariblesGlobal._Canvas = canvas;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();

@@ -35,6 +35,12 @@ public sealed partial class WorldRenderer
         else Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>
+    /// The narrowest a line is drawn, as an angle seen from the eye (radians): a thin line far away
+    /// (a laser sight across a yard) keeps about a pixel instead of breaking up into nothing.
+    /// </summary>
+    const float LineMinAngle = 0.004f;
+
     static void DrawLine(LineRenderer line, ViewVolume view)
     {
         var color = RaylibSpace.Color(line.Color);
@@ -46,9 +52,11 @@ public sealed partial class WorldRenderer
             // A ribbon turned towards the eye, two-sided.
             var side = Vector3.Cross(b - a, view.Position - a);
             if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(b - a, Vector3.UnitY);
-            side = side.LengthSquared() < 1e-12f ? Vector3.UnitX * half : Vector3.Normalize(side) * half;
-            var p0 = RaylibSpace.Point(a - side); var p1 = RaylibSpace.Point(a + side);
-            var p2 = RaylibSpace.Point(b + side); var p3 = RaylibSpace.Point(b - side);
+            side = side.LengthSquared() < 1e-12f ? Vector3.UnitX : Vector3.Normalize(side);
+            var sa = side * MathF.Max(half, Vector3.Distance(a, view.Position) * LineMinAngle * 0.5f);
+            var sb = side * MathF.Max(half, Vector3.Distance(b, view.Position) * LineMinAngle * 0.5f);
+            var p0 = RaylibSpace.Point(a - sa); var p1 = RaylibSpace.Point(a + sa);
+            var p2 = RaylibSpace.Point(b + sb); var p3 = RaylibSpace.Point(b - sb);
             Raylib.DrawTriangle3D(p0, p1, p2, color); Raylib.DrawTriangle3D(p0, p2, p1, color);
             Raylib.DrawTriangle3D(p0, p2, p3, color); Raylib.DrawTriangle3D(p0, p3, p2, color);
         }

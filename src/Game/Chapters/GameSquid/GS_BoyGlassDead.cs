@@ -50,8 +50,16 @@ public sealed class GS_BoyGlassDead : GS_Boy
     void Fall()
     {
         _State = 22;
-        SquidKit.Place("Objects/BoyDead", Transform.Position, Transform.Rotation);
+        var body = SquidKit.Place("Objects/BoyDead", Transform.Position, Transform.Rotation);
         _GS_Glas_Dead?._DestroyGlass();
+        // The pane is gone from under it: the body drops into the chasm instead of lying on the air.
+        if (body is not null && body.GetComponent<Rigidbody>() is null)
+        {
+            var box = body.AddComponent<BoxCollider>();
+            box.Size = new Vector3(0.5f, 0.3f, 1.4f);
+            box.Center = new Vector3(0, 0.15f, 0.6f);
+            body.AddComponent<Rigidbody>().Mass = 40f;
+        }
         GameObject.SetActive(false);
     }
 }
