@@ -108,6 +108,13 @@ public sealed class GameObject : EngineObject
         return component is not null;
     }
 
+    /// <summary>Adds the live components of type T to the list, in order, without a list of its own.</summary>
+    internal void CollectComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in Components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+    }
+
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();

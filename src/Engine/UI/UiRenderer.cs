@@ -18,6 +18,9 @@ public static class UiRenderer
         public FontAtlases? Atlases;
         public readonly Dictionary<UiTexture, (Raylib_cs.Texture2D tex, int version)> Textures = new();
         public bool Installed;
+        // The frame's graphics in drawing order with their canvas's scale, kept between frames.
+        public readonly List<(Graphic graphic, float scale)> Frame = new();
+        public readonly List<Graphic> Scratch = new();
     }
 
     /// <summary>The window's glyph atlases, or null before <see cref="Install"/>.</summary>
@@ -43,37 +46,36 @@ public static class UiRenderer
         var ui = ctx.System<UiSystem>();
         ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         var canvases = ui.CanvasesInOrder();
+        var frame = cache.Frame;
+        frame.Clear();
+        foreach (var c in canvases)
+        {
+            cache.Scratch.Clear();
+            UiSystem.CollectGraphics(c, cache.Scratch);
+            foreach (var g in cache.Scratch) frame.Add((g, c.ScaleFactor));
+        }
+        cache.Scratch.Clear();
 
         // Gather the codepoints of every visible text first, so the atlases are rebuilt once.
-        foreach (var c in canvases)
-            UiSystem.Walk(c, go =>
-            {
-                foreach (var t in go.GetComponents<Text>())
-                    if (t.IsActiveAndEnabled && t.Value.Length > 0) cache.Atlases!.Require(TextShaper.ToVisual(t.Value));
-            });
+        foreach (var (g, _) in frame)
+            if (g is Text t && t.IsActiveAndEnabled && t.Value.Length > 0) cache.Atlases!.Require(TextShaper.ToVisual(t.Value));
         cache.Atlases!.Flush();
 
         float h = ui.ScreenSize.Y;
-        foreach (var c in canvases)
+        foreach (var (g, scale) in frame)
         {
-            float scale = c.ScaleFactor;
-            UiSystem.Walk(c, go =>
+            if (!g.IsActiveAndEnabled) continue;
+            try
             {
-                foreach (var g in go.GetComponents<Graphic>())
-                {
-                    if (!g.IsActiveAndEnabled) continue;
-                    try
-                    {
-                        if (g is Image img) DrawImage(cache, img, h);
-                        else if (g is Text t) DrawText(cache.Atlases!, t, scale, h);
-                    }
-                    catch (Exception e) when (e is not OutOfMemoryException)
-                    {
-                        Debug.LogError($"UI: drawing '{go.Name}' failed: {e.Message}");
-                    }
-                }
-            });
+                if (g is Image img) DrawImage(cache, img, h);
+                else if (g is Text t) DrawText(cache.Atlases!, t, scale, h);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Debug.LogError($"UI: drawing '{g.GameObject.Name}' failed: {e.Message}");
+            }
         }
+        frame.Clear();
         ui.RecordDraw(t0);
     }
 

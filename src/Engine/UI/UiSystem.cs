@@ -90,6 +90,18 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
         }
     }
 
+    /// <summary>The graphics of a canvas's active objects in drawing order, added to the list (no allocation of its own).</summary>
+    public static void CollectGraphics(Canvas canvas, List<Graphic> into) => Collect(canvas.Transform, true, into);
+
+    static void Collect(Transform t, bool root, List<Graphic> into)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        if (!root && go.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled) return;
+        go.CollectComponents(into);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), false, into);
+    }
+
     /// <summary>The topmost raycast target under a window point, or null.</summary>
     public Graphic? HitTest(Vector2 screen)
     {

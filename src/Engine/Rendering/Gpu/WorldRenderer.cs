@@ -123,15 +123,25 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     }
 
     /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
+    static readonly List<(int order, int index, IScreenOverlay overlay)> Overlays = new();
+
     public static void DrawOverlays(EngineContext ctx)
     {
         int sw = Math.Max(1, Raylib.GetRenderWidth());
         int sh = Math.Max(1, Raylib.GetRenderHeight());
-        foreach (var o in ctx.Systems.OfType<IScreenOverlay>().OrderBy(o => o.OverlayOrder))
+        // Kept between frames: the overlays are few and their order only changes with the systems.
+        var overlays = Overlays;
+        overlays.Clear();
+        var systems = ctx.SystemsSnapshot;
+        for (int i = 0; i < systems.Length; i++)
+            if (systems[i] is IScreenOverlay o) overlays.Add((o.OverlayOrder, i, o));
+        overlays.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        foreach (var (_, _, o) in overlays)
         {
             try { o.DrawOverlay(sw, sh); }
             catch (Exception e) { Debug.LogError($"overlay {o.GetType().Name} failed: {e}"); }
         }
+        overlays.Clear();
     }
 
     void EnsureWorldTarget(int sw, int sh)

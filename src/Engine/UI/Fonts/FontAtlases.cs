@@ -78,6 +78,7 @@ public sealed class FontAtlases : ITextMeasurer
             if (!a.Dirty || a.Failed) continue;
             a.Dirty = false;
             Build(a);
+            _runs.Clear();
         }
     }
 
@@ -139,6 +140,18 @@ public sealed class FontAtlases : ITextMeasurer
     static float ScaleOf(Atlas? a) => a is { Loaded: true, Failed: false } ? a.EmScale : 1f;
 
     /// <summary>Runs of characters that share a font, in drawing order.</summary>
+    // A line's runs, found once: the HUD draws the same lines every frame. Forgotten when an atlas is
+    // rebuilt (its font changes) and when too many lines have come and gone.
+    readonly Dictionary<string, (RFont font, float em, string run)[]> _runs = new(StringComparer.Ordinal);
+    const int MaxCachedLines = 4096;
+
+    (RFont font, float em, string run)[] RunsOf(string visual)
+    {
+        if (_runs.TryGetValue(visual, out var cached)) return cached;
+        if (_runs.Count >= MaxCachedLines) _runs.Clear();
+        return _runs[visual] = Runs(visual).ToArray();
+    }
+
     IEnumerable<(RFont font, float em, string run)> Runs(string visual)
     {
         var sb = new System.Text.StringBuilder();
@@ -170,7 +183,7 @@ public sealed class FontAtlases : ITextMeasurer
     {
         Require(visual);
         float w = 0;
-        foreach (var (font, em, run) in Runs(visual)) w += RL.MeasureTextEx(font, run, fontSize * em, Spacing(font, fontSize)).X;
+        foreach (var (font, em, run) in RunsOf(visual)) w += RL.MeasureTextEx(font, run, fontSize * em, Spacing(font, fontSize)).X;
         return w;
     }
 
@@ -178,7 +191,7 @@ public sealed class FontAtlases : ITextMeasurer
     public void Draw(string visual, Vector2 boxTopLeft, float lineHeightPx, float sizePx, Raylib_cs.Color color)
     {
         float x = boxTopLeft.X;
-        foreach (var (font, em, run) in Runs(visual))
+        foreach (var (font, em, run) in RunsOf(visual))
         {
             float spacing = Spacing(font, sizePx);
             float size = sizePx * em;
@@ -198,5 +211,6 @@ public sealed class FontAtlases : ITextMeasurer
             if (a.Loaded) RL.UnloadFont(a.Font);
         _byFace.Clear();
         _byCodepoint.Clear();
+        _runs.Clear();
     }
 }

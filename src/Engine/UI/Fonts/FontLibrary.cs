@@ -42,8 +42,11 @@ public sealed class FontLibrary
         if (!string.IsNullOrEmpty(text)) _preloads.Add(text);
     }
 
+    static readonly List<string> NoPreloads = new();
+
     internal List<string> TakePreloads()
     {
+        if (_preloads.Count == 0) return NoPreloads;
         var list = new List<string>(_preloads);
         _preloads.Clear();
         return list;
