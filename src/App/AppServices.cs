@@ -85,8 +85,14 @@ public sealed class AppServices : IDisposable
         var paths = o.Profile is not null ? StorePaths.InProfile(o.Profile) : StorePaths.Default(env);
         if (paths.SettingsFile is null || paths.SaveFile is null)
             Debug.LogWarning("no home folder to keep settings and saves in; they last for this run only (use --profile DIR)");
-        var settings = new SettingsStore(paths.SettingsFile);
-        var saves = new SaveFileStore(paths.SaveFile);
+        // A replay plays on copies of the stores it was recorded with and never writes the player's files.
+        var settings = new SettingsStore(o.ReplaySource is null ? paths.SettingsFile : null);
+        var saves = new SaveFileStore(o.ReplaySource is null ? paths.SaveFile : null);
+        if (o.ReplaySource is { } replay)
+        {
+            settings.LoadJson(replay.Header.Settings);
+            saves.LoadJson(replay.Header.Saves);
+        }
         ctx.SetService(settings);
         ctx.SetService(saves);
 
@@ -97,8 +103,8 @@ public sealed class AppServices : IDisposable
         // form answers itself, unless the run says otherwise.
         bool Given(string group, string key) => settings.HasKey(group + "." + key)
             || o.Extra.Any(e => e.StartsWith(group + ":", StringComparison.Ordinal) && e.Contains(key + "=", StringComparison.Ordinal));
-        if (o.Headless && !Given("ads", "close")) adSettings.Close = AdCloseMode.Auto;
-        if (o.Headless && !Given("consent", "answer")) adSettings.ConsentAnswer = ConsentAnswer.Consent;
+        if (o.PlayHeadless && !Given("ads", "close")) adSettings.Close = AdCloseMode.Auto;
+        if (o.PlayHeadless && !Given("consent", "answer")) adSettings.ConsentAnswer = ConsentAnswer.Consent;
         ads.Settings = adSettings;
         ctx.SetService(ads);
 

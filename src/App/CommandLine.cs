@@ -33,6 +33,15 @@ public sealed class Options
     public bool FixedStep;
     /// <summary>Extra key=value settings for the simulated SDKs (--ads, --consent).</summary>
     public readonly List<string> Extra = new();
+    /// <summary>--record FILE: write a replay of the run there.</summary>
+    public string? Record;
+    /// <summary>--replay FILE: play a recorded run back.</summary>
+    public string? Replay;
+    /// <summary>Whether play runs as a headless run does (adverts close themselves, the consent form answers itself): a replay plays as its recording did.</summary>
+    public bool? PlaysHeadless;
+    public bool PlayHeadless => PlaysHeadless ?? Headless;
+    /// <summary>Set while a replay plays: it hands out the frames instead of the clock.</summary>
+    public Nightlatch.Engine.Diagnostics.Replay.ReplayPlayer? ReplaySource;
 }
 
 public static class CommandLine
@@ -58,6 +67,8 @@ public static class CommandLine
   --consent K=V,...   simulated consent flow: required, refresh, form, answer, latency
   --pose X,Y,Z,YAW,PITCH  hold the player at that point and view (implies --fixed-step)
   --fixed-step        the window steps 1/60 s a frame too, so pictures repeat exactly
+  --record FILE       write a replay of the run to FILE
+  --replay FILE       play a recorded run back (no live input; Esc stops it)
   --shots DIR         write screenshots of every scene at fixed frames into DIR
   --help              this text
 options that take a value also accept --name=value";
@@ -114,6 +125,8 @@ options that take a value also accept --name=value";
                 case "--height": { var n = Int(Next(), 120); if (n is null) return Fail(a, "a height of 120 or more", out error); o.Height = n.Value; o.SizeGiven = true; break; }
                 case "--pose": { var v = ShotPose.Parse(Next()); if (v is null) return Fail(a, "X,Y,Z,YAW,PITCH", out error); o.Pose = v; o.FixedStep = true; break; }
                 case "--shots": if ((o.Shots = Word(Next())) is null) return Fail(a, "a folder", out error); break;
+                case "--record": if ((o.Record = Word(Next())) is null) return Fail(a, "a file name", out error); break;
+                case "--replay": if ((o.Replay = Word(Next())) is null) return Fail(a, "a file name", out error); break;
                 case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }
                 default:
                     error = $"unknown argument '{LogText.Shown(a)}'";

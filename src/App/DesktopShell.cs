@@ -10,6 +10,7 @@ internal static class DesktopShell
     public static void Install()
     {
         GameOptions.Current.Apply();
+        Nightlatch.Engine.Diagnostics.Replay.StateDigest.Current.Extra = Nightlatch.Game.Shell.GameDigest.Write;
         if (Resources.Load(OverlayPath) is not { } template) return;
         var overlay = EngineObject.Instantiate(template);
         EngineObject.DontDestroyOnLoad(overlay);

@@ -10,14 +10,17 @@ public static class HeadlessRunner
 
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
-        int frames = o.Frames ?? (o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
+        int frames = o.Frames ?? (o.ReplaySource is not null ? int.MaxValue : o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
         var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(frames));
         var route = loop.Context.FindService<CameraRoute>();
         var world = loop.Context.System<Nightlatch.Engine.Rendering.RenderWorld>();
         for (int i = 0; i < frames; i++)
         {
+            float dt = Step;
+            // A replay hands out the recorded frames; its end is the end of the run.
+            if (o.ReplaySource is { } replay && !replay.TryNext(out dt)) break;
             alloc?.FrameStart();
-            loop.Step(Step);
+            loop.Step(dt);
             alloc?.FrameEnd();
             route?.Record(world);
             o.Pose?.Apply();

@@ -26,7 +26,18 @@ public static class Program
             ContentRegistry.RegisterAll();
             return ShotRunner.Run(options, SceneRegistry.Shared.All.Select(s => s.Name));
         }
-        return Run(options);
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            // Behaviours' own faults are caught and logged frame by frame; this is what escaped the loop.
+            Console.Error.WriteLine("nightlatch: the game stopped on an unexpected error: " + e);
+            if (ReplaySession.RecordingPath is { } kept)
+                Console.Error.WriteLine($"nightlatch: the replay of this run is kept at {kept}; it reproduces the run up to the error (--replay FILE)");
+            return 70;
+        }
     }
 
     public static int Run(Options options)
@@ -36,6 +47,8 @@ public static class Program
             Console.Error.WriteLine("nightlatch: --screenshot needs a window: a --headless run draws no picture");
             return 2;
         }
+        using var replay = options.Replay is not null ? ReplaySession.Open(options) : null;
+        if (options.Replay is not null && replay is null) return 2;
         var ctx = EngineContext.Reset(options.Seed);
         using var services = AppServices.Start(options, ctx);
         Nightlatch.Game.Core.VariblesGlobal._DEBUG = options.Debug;
@@ -58,6 +71,8 @@ public static class Program
             return 2;
         }
         using var watch = options.Autoplay is not null ? new AutoplayWatch(ctx) : null;
+        replay?.Attach(ctx);
+        using var recorder = ReplaySession.StartRecording(options, ctx, services, scene);
         var loop = new GameLoop(ctx);
         var bench = options.Bench ? new BenchRecorder() : null;
         bench?.Add("scene_load", loadMs);
@@ -74,8 +89,8 @@ public static class Program
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));
-        if (Application.QuitRequested) return Application.ExitCode;
+        int exit = Application.QuitRequested ? Application.ExitCode : options.Autoplay is not null ? 1 : code;
         // A scripted player that never reached its win panel failed.
-        return options.Autoplay is not null ? 1 : code;
+        return replay is not null ? ReplaySession.Report(replay, ctx, exit) : exit;
     }
 }

@@ -82,6 +82,8 @@ public static class WindowRunner
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = frames == 0 || o.FixedStep || route is not null ? HeadlessRunner.Step : (float)(now - last);
                 last = now;
+                // A replay runs on the recorded frames and hears no live input; Esc or closing the window stops it.
+                if (o.ReplaySource is { } replay && (Raylib.IsKeyPressed(KeyboardKey.Escape) || !replay.TryNext(out dt))) break;
                 if (route is not null)
                     for (int k = 1; k < RouteStepsPerFrame && !Application.QuitRequested; k++)
                     {

@@ -25,6 +25,12 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Factor on the right stick's look.</summary>
     public float PadLookSpeed { get; set; } = 1f;
 
+    /// <summary>Raised once each frame after the devices were read (a replay records or checks here).</summary>
+    public event Action? Polled;
+
+    /// <summary>While set (a replay plays), the game hears only <see cref="Simulated"/>, never the window's devices.</summary>
+    public bool IgnoreDevices { get; set; }
+
     /// <summary>The window's devices, or null headless.</summary>
     public IInputBackend? Backend { get; set; }
 
@@ -99,7 +105,7 @@ public sealed class InputSystem : IEngineSystem
         if (_polledFrame == frame) return;
         _polledFrame = frame;
         Previous.CopyFrom(Current);
-        if (Backend is not null)
+        if (Backend is not null && !IgnoreDevices)
         {
             try { Backend.Poll(Current); }
             catch (Exception e)
@@ -119,6 +125,7 @@ public sealed class InputSystem : IEngineSystem
         HideHeldKeys();
         if (WentDown(Key.Escape)) FreedByUser = true;
         ApplyLock();
+        Polled?.Invoke();
     }
 
     void HideHeldKeys()

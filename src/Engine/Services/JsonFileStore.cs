@@ -145,6 +145,28 @@ public abstract class JsonFileStore
         }
     }
 
+    /// <summary>The values as the file would hold them (a replay keeps them in its header).</summary>
+    public string ToJson() => Serialize();
+
+    /// <summary>Replaces the values with those of <paramref name="json"/> (as <see cref="ToJson"/> wrote it); nothing is written to disk by this.</summary>
+    public void LoadJson(string json)
+    {
+        ClearValues();
+        if (string.IsNullOrWhiteSpace(json)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            var dropped = new List<string>();
+            ReadFrom(doc.RootElement, dropped);
+            foreach (string d in dropped.Take(MaxDropLines)) Debug.LogWarning($"{What}: dropped {d}");
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            ClearValues();
+            Debug.LogWarning($"{What}: the values handed over are unusable ({e.Message}); starting from defaults");
+        }
+    }
+
     string Serialize()
     {
         using var ms = new MemoryStream();
