@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 
 namespace Nightlatch.App.Tests.Window;
 
@@ -25,7 +26,14 @@ public class OptionsWindowTests : IDisposable
         if (brightness is { } b)
             File.WriteAllText(Path.Combine(profile, "settings.json"), $"{{\"floats\": {{\"options.brightness\": {b.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}}}");
         string shot = Path.Combine(_dir, name + ".png");
-        var (code, output) = GameProcess.Run(display, "--scene", "PanelGallery", "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot, "--profile", profile);
+        var args = new[] { "--scene", "PanelGallery", "--frames", frames.ToString(), "--fixed-step", "--screenshot", shot, "--profile", profile };
+        var (code, output) = GameProcess.Run(display, args);
+        // A shared machine's X servers can refuse a client for a moment; that is the machine's, not the game's.
+        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
+        {
+            Thread.Sleep(2000);
+            (code, output) = GameProcess.Run(display, args);
+        }
         Assert.True(code == 0 && File.Exists(shot), $"exit {code}: {output}");
         return PngPicture.Load(shot);
     }

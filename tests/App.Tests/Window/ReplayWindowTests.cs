@@ -20,7 +20,14 @@ public class ReplayWindowTests : IDisposable
         using var display = VirtualDisplay.Open();
         Skip.If(display.Display is null, display.Problem);
         string file = Path.Combine(_dir, "window.nlreplay");
-        var (code, output) = GameProcess.Run(display.Display!, "--scene", "EnemyScene", "--frames", "400", "--seed", "9", "--record", file, "--profile", Path.Combine(_dir, "profile"));
+        var args = new[] { "--scene", "EnemyScene", "--frames", "400", "--seed", "9", "--record", file, "--profile", Path.Combine(_dir, "profile") };
+        var (code, output) = GameProcess.Run(display.Display!, args);
+        // A shared machine's X servers can refuse a client for a moment; that is the machine's, not the game's.
+        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
+        {
+            System.Threading.Thread.Sleep(2000);
+            (code, output) = GameProcess.Run(display.Display!, args);
+        }
         Assert.True(code == 0 && File.Exists(file), $"exit {code}: {output}");
         string recorded = output.Split('\n').Single(l => l.StartsWith("scene=", StringComparison.Ordinal));
 
