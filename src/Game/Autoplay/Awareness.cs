@@ -76,9 +76,10 @@ public sealed class Awareness
 
     void Heard(Contact c)
     {
-        // A footstep beside an enemy in plain view, or near a beast, but not at its feet, is someone else's.
+        // A footstep beside an enemy in plain view, but not at its feet, is someone else's; a beast is known
+        // by sight only (one that stands eating makes no steps, and a man walking past it does).
         var t = Nearest(c.Position, c.Time, SameSound, k => c.Kind == ContactKind.Unknown || k == c.Kind || k == ContactKind.Unknown,
-            e => (e.Kind != ContactKind.Beast && c.Time - e.LastSeen > 0.3f) || Vector3.Distance(e.Position, c.Position) < 1.5f);
+            e => e.Kind != ContactKind.Beast && (c.Time - e.LastSeen > 0.3f || Vector3.Distance(e.Position, c.Position) < 1.5f));
         if (t is null) { _tracks.Add(new Track { Kind = c.Kind, Position = c.Position, LastHeard = c.Time, FromPosition = c.Position, FromTime = c.Time }); return; }
         // A footstep falls where the enemy is; a sighting of the same moment says as much.
         if (c.Time - t.LastSeen > 0.5f)

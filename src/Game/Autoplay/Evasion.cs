@@ -40,6 +40,7 @@ public sealed class Evasion
     public float BeastSeenRadius = 18f;
     public float BeastHeardRadius = 14f;
     public float UnknownHeardRadius = 4.5f;
+    public float StoreyRadius = 3.8f;
 
     /// <summary>Distance that counts a storey between as a long way round.</summary>
     static float Apart(Vector3 a, Vector3 b)
@@ -72,6 +73,8 @@ public sealed class Evasion
 
     bool Threatens(Track t, Vector3 me, float d)
     {
+        // Through a floor it cannot see the player; only standing almost over him does it notice him.
+        if (MathF.Abs(t.Position.Y - me.Y) > 2f) return d < StoreyRadius;
         bool seen = _aware.Now - t.LastSeen < 1f;
         return t.Kind switch
         {
@@ -144,11 +147,12 @@ public sealed class Evasion
             for (float k = 0f; k <= seg; k += 0.5f)
             {
                 if (along + k < skip) continue;
-                best = MathF.Min(best, Apart(Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg), p));
+                // Straight distance: an enemy on the floor above still notices a player passing under it.
+                best = MathF.Min(best, Vector3.Distance(Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg), p));
             }
             along += seg;
         }
-        return best == float.MaxValue ? Apart(way[^1], p) : best;
+        return best == float.MaxValue ? Vector3.Distance(way[^1], p) : best;
     }
 
     static float SegmentDistance(Vector3 a, Vector3 b, Vector3 p)
@@ -341,6 +345,8 @@ public sealed class Evasion
                 float theirs = PathLength(from, spot, NavMeshAgentTypes.Small);
                 float pace = e.Kind == ContactKind.Beast ? MathF.Max(9f, e.TopSpeed) : MathF.Max(2f, e.TopSpeed * 1.1f);
                 lead = MathF.Min(lead, theirs / pace - mine / PlayerPace);
+                // A spot right above or below an enemy is within its notice whatever the way round.
+                if (Vector3.Distance(spot, from) < 4.5f) lead = MathF.Min(lead, -5f);
                 pass = MathF.Min(pass, Clearance(way, from, 1f));
                 var eye = spot + new Vector3(0, 1.5f, 0);
                 var look = from + new Vector3(0, 1.2f, 0) - eye;

@@ -58,8 +58,12 @@ public sealed class Hands
             _waited += 0.6f;
             yield break;
         }
-        _waited = 0f;
+        // Waited long enough: this time the player goes, turning back only for an enemy close by.
+        var blocked = Pilot.Blocked;
+        if (_waited >= Patience) Pilot.Blocked = null;
         yield return Pilot.WalkTo(goal, within, r => ok = r);
+        Pilot.Blocked = blocked;
+        if (ok) _waited = 0f;
         if (!ok && (Pilot.WasBlocked || Pilot.Interrupt?.Invoke() == true)) Interrupted = true;
     }
 

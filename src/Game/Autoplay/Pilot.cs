@@ -159,7 +159,8 @@ public sealed class Pilot
         {
             // The way ends at a shut door: open it first.
             bool there = false;
-            yield return WalkTo(Centre(shut) with { Y = player.Transform.Position.Y - 1f }, 1.1f, r => there = r, 10f, heedless);
+            var centre = Centre(shut) with { Y = player.Transform.Position.Y - 1f };
+            yield return WalkTo(centre + Flatten(player.Transform.Position - centre) * 0.9f, 0.5f, r => there = r, 10f, heedless);
             if (Player is null || VariblesGlobal.PlayerDead) { done(false); yield break; }
             yield return OpenDoor(shut);
             corners = Plan(Player.Transform.Position, goal);
@@ -230,7 +231,7 @@ public sealed class Pilot
             {
                 triedCrouch = false;
                 if (Trace) Debug.Log($"Pilot: stuck at {pos} going to {goal} by {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} status {_path.Status}");
-                if (Flat(goal - pos) <= within + 0.8f)
+                if (Flat(goal - pos) <= within + 0.8f && SameFloor(goal, pos))
                 {
                     Stop();
                     if (crouchedFor > 0f && VariblesGlobal.PlayerSit) yield return Press(CrouchKey);
@@ -271,20 +272,29 @@ public sealed class Pilot
         return box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
     }
 
-    /// <summary>A shut door the player could open near the end of a way that stops short.</summary>
-    static Nightlatch.Game.Objects.Doors.Door? DoorAtEnd(List<Vector3> corners)
+    /// <summary>
+    /// A shut door the player could open when a way stops short: the one near where it stops, else the
+    /// nearest shut door the player can walk up to.
+    /// </summary>
+    Nightlatch.Game.Objects.Doors.Door? DoorAtEnd(List<Vector3> corners)
     {
         if (corners.Count < 2) return null;
         var end = corners[^2];
-        Nightlatch.Game.Objects.Doors.Door? best = null;
-        float bestD = 3f;
-        foreach (var door in GameObject.FindObjectsOfType<Nightlatch.Game.Objects.Doors.Door>())
+        var shut = GameObject.FindObjectsOfType<Nightlatch.Game.Objects.Doors.Door>().Where(d => !d.Open && !d.Lock).ToList();
+        var atEnd = shut.Where(d => Vector3.Distance(Centre(d) with { Y = end.Y }, end) < 3f)
+            .OrderBy(d => Vector3.Distance(Centre(d) with { Y = end.Y }, end)).FirstOrDefault();
+        if (atEnd is not null) return atEnd;
+        var me = Position;
+        var probe = new NavMeshPath();
+        foreach (var door in shut.OrderBy(d => Vector3.Distance(Centre(d), me)).Take(3))
         {
-            if (door.Open || door.Lock) continue;
-            float d = Vector3.Distance(Centre(door) with { Y = end.Y }, end);
-            if (d < bestD) { bestD = d; best = door; }
+            // The near side of the door, where the player stands to open it.
+            var centre = Centre(door) with { Y = me.Y - 1f };
+            var at = centre + Flatten(me - centre) * 0.9f;
+            if (NavMesh.SamplePosition(at, out var hit, 1.5f) && NavMesh.CalculatePath(me - new Vector3(0, 0.9f, 0), hit.Position, probe)
+                && probe.Status == NavMeshPathStatus.Complete) return door;
         }
-        return best;
+        return null;
     }
 
     IEnumerator OpenDoor(Nightlatch.Game.Objects.Doors.Door door)

@@ -31,7 +31,15 @@ public sealed class G0Steps
     static bool CanFull => VariblesGlobal.G0_Benzin_Kanistra == 1;
     static Boy? Bill => Find("gm_boy")?.GetComponent<Boy>();
 
-    public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f;
+    /// <summary>Out of the cellar, or on the stairs' side of its door: the way up to the kitchen is open.</summary>
+    public static bool OutOfCellar(Hands h)
+    {
+        if (h.Pilot.Position.Y > -1.5f) return true;
+        h.Pilot.Plan(h.Pilot.Position, Kitchen);
+        return h.Pilot.PlanComplete;
+    }
+
+    static readonly Vector3 Kitchen = new(5f, 0f, 7f);
 
     public IEnumerable<Goal> Goals(Hands h)
     {
