@@ -40,6 +40,12 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// A game started on its menus in a window makes the chapters' sounds while the player reads
+    /// them; a chapter opened straight away, or a headless run, makes only what it uses.
+    /// </summary>
+    public static bool WarmsSounds(Options o) => o.Scene is null && o.Autoplay is null && !o.Headless;
+
     public static int Run(Options options)
     {
         if (options.Headless && options.Screenshot is not null)
@@ -61,6 +67,7 @@ public static class Program
             foreach (var line in SceneList.Lines(ctx.Scenes)) Console.Error.WriteLine(line);
             return 2;
         }
+        if (WarmsSounds(options)) Nightlatch.Content.Art.Sounds.SoundWarmup.Start();
         long loadStart = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadSceneImmediate(scene);
         DesktopShell.Install();
