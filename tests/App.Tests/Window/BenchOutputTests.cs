@@ -18,16 +18,8 @@ public sealed class BenchOutputTests : IDisposable
     [SkippableFact]
     public void A_window_bench_prints_the_warm_up_every_pass_the_baseline_the_load_and_the_start_up_time()
     {
-        int code = -1;
-        string output = "";
-        // A display that vanishes under the window is an accident of the shared machine: one more try.
-        for (int attempt = 0; attempt < 2; attempt++)
-        {
-            using var display = VirtualDisplay.Open();
-            Skip.If(display.Display is null, display.Problem);
-            (code, output) = GameProcess.Run(display.Display!, "--scene", "RenderDemo", "--bench", "--frames", "48", "--profile", Path.Combine(_dir, "profile"));
-            if (code == 0 || !output.Contains("Failed to open display", StringComparison.Ordinal)) break;
-        }
+        var (code, output) = GameProcess.RunOnADisplay(out var problem, "--scene", "RenderDemo", "--bench", "--frames", "48", "--profile", Path.Combine(_dir, "profile"));
+        Skip.If(problem is not null, problem);
         Assert.True(code == 0, $"exit {code}: {output}");
 
         foreach (var name in new[] { "warmup", "frame", "frame_baseline", "pass_world", "pass_lights", "pass_dynamic", "pass_extras", "pass_upscale", "pass_ui" })
