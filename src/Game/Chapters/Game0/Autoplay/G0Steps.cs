@@ -31,15 +31,11 @@ public sealed class G0Steps
     static bool CanFull => VariblesGlobal.G0_Benzin_Kanistra == 1;
     static Boy? Bill => Find("gm_boy")?.GetComponent<Boy>();
 
-    /// <summary>Out of the cellar, or on the stairs' side of its door: the way up to the kitchen is open.</summary>
-    public static bool OutOfCellar(Hands h)
-    {
-        if (h.Pilot.Position.Y > -1.5f) return true;
-        h.Pilot.Plan(h.Pilot.Position, Kitchen);
-        return h.Pilot.PlanComplete;
-    }
+    /// <summary>Out of the cellar: up the stairs, or on the stairs' side of its door (east of it, by the landing).</summary>
+    public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f || h.Pilot.Position.X > CellarDoorX + 0.4f;
 
-    static readonly Vector3 Kitchen = new(5f, 0f, 7f);
+    /// <summary>Where the cellar door stands across the way to the stairs' landing.</summary>
+    const float CellarDoorX = 6.5f;
 
     public IEnumerable<Goal> Goals(Hands h)
     {
