@@ -61,6 +61,12 @@ public static class Program
         if (options.Difficulty is int mode) Nightlatch.Game.Core.VariblesGlobal.GameMode = mode;
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
+        // Scene names match whatever their case on the command line.
+        if (!ctx.Scenes.Contains(scene) && ctx.Scenes.All.FirstOrDefault(s => string.Equals(s.Name, scene, StringComparison.OrdinalIgnoreCase)) is { } named)
+            scene = named.Name;
+        // A chapter opened straight from the command line gets the texts and language the start-up scenes would have set.
+        Nightlatch.Game.Texts.VariblesGlobalText._Initialization();
+        Nightlatch.Game.Texts.VariblesGlobalTextConst._Initialization();
         if (!ctx.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"nightlatch: no scene '{LogText.Shown(scene)}'");

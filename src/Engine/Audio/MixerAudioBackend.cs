@@ -31,7 +31,7 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     {
         try
         {
-            if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady()) QuietNative.Run(OpenDevice);
             if (!Raylib.IsAudioDeviceReady())
             {
                 Debug.LogWarning("audio: no sound device opened; playing silently");
@@ -136,5 +136,13 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
         {
             for (int i = 0; i < frames * 2; i++) output[i] = 0f;
         }
+    }
+
+    // The sound library's own lines about a missing card are replaced by the game's one line.
+    static void OpenDevice()
+    {
+        Raylib.SetTraceLogLevel(Services.Application.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 }

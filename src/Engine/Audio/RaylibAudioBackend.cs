@@ -26,7 +26,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         try
         {
-            if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady()) QuietNative.Run(OpenDevice);
             if (!Raylib.IsAudioDeviceReady())
             {
                 Debug.LogWarning("audio: no sound device opened; playing silently");
@@ -138,5 +138,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
         _sounds[clip] = s;
         return s;
+    }
+
+    // The sound library's own lines about a missing card are replaced by the game's one line.
+    static void OpenDevice()
+    {
+        Raylib.SetTraceLogLevel(Services.Application.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 }

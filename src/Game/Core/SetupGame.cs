@@ -84,8 +84,19 @@ public static class SetupGame
         _LinkYoutube = Pick(read, KeyLinkYoutube, TestLinkYoutube, IsWebLink, missing);
         _LinkInstagram = Pick(read, KeyLinkInstagram, TestLinkInstagram, IsWebLink, missing);
         UsesTestValues = missing.Count > 0;
-        if (UsesTestValues)
-            Debug.Log("SetupGame: test values in use for " + string.Join(", ", missing));
+        if (!UsesTestValues) return;
+        // Said once a run, and short: most players never set these.
+        string notice = missing.Count == 14
+            ? "publisher settings: none given, test values in use (Publisher.* keys, see the README)"
+            : "publisher settings: test values in use for " + string.Join(", ", missing);
+        var said = EngineContext.Current.Service<SaidNotices>();
+        if (said.Lines.Add(notice)) Debug.Log(notice);
+    }
+
+    /// <summary>Notices already given in this run.</summary>
+    sealed class SaidNotices
+    {
+        public readonly HashSet<string> Lines = new(StringComparer.Ordinal);
     }
 
     static string Pick(Func<string, string?> read, string key, string testValue,

@@ -6,7 +6,11 @@ public class SetupGameTests : IDisposable
 {
     readonly List<string> _log = new();
 
-    public SetupGameTests() => Debug.Logged += _log.Add;
+    public SetupGameTests()
+    {
+        EngineContext.Reset(1);
+        Debug.Logged += _log.Add;
+    }
 
     public void Dispose()
     {
@@ -49,7 +53,10 @@ public class SetupGameTests : IDisposable
         Assert.Equal("ca-app-pub-3940256099942544/6300978111", SetupGame.ADbanner);
         Assert.Equal("demo-rewarded-yandex", SetupGame.ADrewadYandex);
         Assert.StartsWith("https://example.com/", SetupGame._LinkPolicy);
-        Assert.Contains(_log, line => line.Contains("test values") && line.Contains(SetupGame.KeyADinter));
+        // One short line, once a run.
+        Assert.Equal(["publisher settings: none given, test values in use (Publisher.* keys, see the README)"], _log);
+        SetupGame.Load(_ => null);
+        Assert.Single(_log);
     }
 
     [Fact]
