@@ -29,6 +29,7 @@ internal sealed class LitShader
         uniform vec4 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float fogDensity;
+        RETRO_VERTEX
         out vec2 fragUv;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -63,7 +64,7 @@ internal sealed class LitShader
             fragPos = pos;
             fragNormal = n;
             #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = snapped(mvp * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -86,6 +87,7 @@ internal sealed class LitShader
         uniform vec3 emission;
         uniform float flipV;
         uniform vec3 fogColor;
+        RETRO_FRAGMENT
         out vec4 finalColor;
         void main()
         {
@@ -106,7 +108,7 @@ internal sealed class LitShader
                 light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
             }
             #endif
-            finalColor = vec4(mix(fogColor, base.rgb * light + emission, fragFog), base.a);
+            finalColor = vec4(retro(mix(fogColor, base.rgb * light + emission, fragFog)), base.a);
         }
         """;
 
@@ -117,8 +119,9 @@ internal sealed class LitShader
 
     public LitShader()
     {
-        _plain = new LitProgram(Vertex, Fragment, "");
-        _spots = new LitProgram(Vertex, Fragment, "#define SPOTS\n");
+        string vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction), fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
+        _plain = new LitProgram(vertex, fragment, "");
+        _spots = new LitProgram(vertex, fragment, "#define SPOTS\n");
     }
 
     public bool Valid => _plain.Valid && _spots.Valid;
@@ -128,6 +131,13 @@ internal sealed class LitShader
     {
         _plain.SetFrame(viewPos, s, directional);
         _spots.SetFrame(viewPos, s, directional);
+    }
+
+    /// <summary>The retro pass of this camera's pass (the picture's aspect for the snapping grid).</summary>
+    public void SetRetro(RetroLook look, float aspect)
+    {
+        _plain.SetRetro(look, aspect);
+        _spots.SetRetro(look, aspect);
     }
 
     /// <summary>Sets up one draw and returns the shader variant it must use.</summary>
@@ -153,7 +163,7 @@ internal sealed class LitShader
 internal sealed class LitProgram
 {
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap;
     readonly Vector4[] _pointPosBuf = new Vector4[8];
     readonly Vector3[] _pointColBuf = new Vector3[8];
     readonly Vector4[] _spotPosBuf = new Vector4[8];
@@ -185,6 +195,8 @@ internal sealed class LitProgram
         _spotColor = Loc("spotColor");
         _fogColor = Loc("fogColor");
         _fogDensity = Loc("fogDensity");
+        _retroLevels = Loc("retroLevels");
+        _retroSnap = Loc("retroSnap");
     }
 
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
@@ -201,6 +213,13 @@ internal sealed class LitProgram
         var dcol = directional is null ? Vector3.Zero : RaylibSpace.Rgb(directional.Color) * directional.Intensity;
         Raylib.SetShaderValue(Shader, _dirDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _dirColor, dcol, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetRetro(RetroLook look, float aspect)
+    {
+        Raylib.SetShaderValue(Shader, _retroLevels, look.Levels, ShaderUniformDataType.Float);
+        var grid = look.Snaps ? new Vector2(look.SnapLines * aspect, look.SnapLines) : Vector2.Zero;
+        Raylib.SetShaderValue(Shader, _retroSnap, grid, ShaderUniformDataType.Vec2);
     }
 
     public void SetMaterial(Material m, bool flipV)

@@ -164,7 +164,12 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         var view = new ViewVolume(cam, (float)width / height);
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(view.ToCamera3D());
-        if (_shaderOk) _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
+        if (_shaderOk)
+        {
+            _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
+            // Monitors and mirrors are drawn clean; the player's view takes the preset's retro pass.
+            _shader.SetRetro(cam.TargetTexture is null ? RetroLook.For(Quality) : RetroLook.Off, (float)width / height);
+        }
 
         var eye = cam.Transform.Position;
         StaticDrawCalls = DrawBatches(world, _static.Batches, view, eye, cull);

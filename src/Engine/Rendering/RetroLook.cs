@@ -1,0 +1,56 @@
+namespace Nightlatch.Engine.Rendering;
+
+/// <summary>
+/// The world's retro pass, by graphics preset: how many levels each colour channel keeps (with a 4×4
+/// ordered dither spreading the steps, the way old consoles hid their banding; the steps are even in a
+/// square-root space, finer in the dark) and how coarse a grid the
+/// vertices snap to on screen (the wobble of fixed-point hardware). Both are worked in the lit shader's
+/// own pass, so they cost a handful of instructions a pixel, no extra pass.
+/// </summary>
+public readonly record struct RetroLook(float Levels, float SnapLines)
+{
+    /// <summary>No quantising, no snapping.</summary>
+    public static readonly RetroLook Off = new(0f, 0f);
+
+    public bool Dithers => Levels > 0f;
+    public bool Snaps => SnapLines > 0f;
+
+    /// <summary>
+    /// Low is the full retro look: 360 lines, 12 levels a channel dithered, vertices on a 240-line grid.
+    /// Normal (the default) keeps its 540 lines and a fine dither of 24 levels: the night's gradients
+    /// break into a film-like grain instead of bands, edges stay steady. High is clean and native.
+    /// </summary>
+    public static RetroLook For(GraphicsQuality quality) => quality switch
+    {
+        GraphicsQuality.Low => new RetroLook(12f, 240f),
+        GraphicsQuality.Normal => new RetroLook(24f, 0f),
+        _ => Off,
+    };
+
+    /// <summary>The GLSL the lit shader's fragment stage calls last: quantise with a Bayer dither.</summary>
+    internal const string FragmentFunction = """
+        uniform float retroLevels;
+        const float bayer4[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        vec3 retro(vec3 c)
+        {
+            if (retroLevels <= 0.0) return c;
+            ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+            float t = (bayer4[p.y * 4 + p.x] + 0.5) / 16.0 - 0.5;
+            // Steps are even in a square-root space, so the dark end (most of a night) keeps fine ones.
+            vec3 q = floor(sqrt(clamp(c, 0.0, 1.0)) * retroLevels + 0.5 + t) / retroLevels;
+            return q * q;
+        }
+        """;
+
+    /// <summary>The GLSL the lit shader's vertex stage calls last: snap the projected point to a grid.</summary>
+    internal const string VertexFunction = """
+        uniform vec2 retroSnap;
+        vec4 snapped(vec4 p)
+        {
+            if (retroSnap.y <= 0.0 || p.w <= 0.0) return p;
+            vec2 ndc = p.xy / p.w;
+            ndc = floor(ndc * retroSnap * 0.5 + 0.5) / (retroSnap * 0.5);
+            return vec4(ndc * p.w, p.zw);
+        }
+        """;
+}
