@@ -146,7 +146,9 @@ public static class Game2Yard
         engine.SpatialBlend = 0f;
         engine.Volume = 0f;
 
-        var view = Kit.Group("CarCamera", root.Transform, new Vector3(-0.35f, 1.3f, -0.1f));
+        // Over the roof and a little behind: the bonnet, the push bar and the fence ahead all in view.
+        var view = Kit.Group("CarCamera", root.Transform, new Vector3(0f, 2.3f, -3.6f));
+        view.Transform.LocalRotation = MathEx.Euler(9f, 0f, 0f);
         var cam = view.AddComponent<Camera>();
         cam.Depth = 15f;
         cam.FieldOfView = 70f;
