@@ -1,9 +1,10 @@
 namespace Nightlatch.Game.Shell;
 
 /// <summary>
-/// Lets the keys and the pad drive a menu's buttons: up and down (W/S, arrows, D-pad) move the
-/// highlight, Enter, Space or E (pad A) presses it, Esc (pad B) goes back. Moving the mouse hands
-/// the highlight back to the pointer.
+/// Lets the keys and the pad drive a menu's buttons: the arrows (W A S D, D-pad) move the highlight to
+/// the nearest button that way on screen (a grid moves in all four directions; a list steps on and wraps
+/// round where nothing lies that way), Tab steps to the next, Enter, Space or E (pad A) presses it, Esc
+/// (pad B) goes back. Moving the mouse hands the highlight back to the pointer.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
@@ -29,16 +30,48 @@ public sealed class MenuNavigator : Behaviour
         if (live.Count > 0)
         {
             int current = _focus is null ? -1 : live.IndexOf(_focus);
-            if (Went(Key.Down, Key.S, Key.Right, Key.D, Key.Tab) || Pad(GamepadButton.DPadDown))
+            Vector2? way = Went(Key.Down, Key.S) || Pad(GamepadButton.DPadDown) ? new Vector2(0, -1)
+                : Went(Key.Up, Key.W) || Pad(GamepadButton.DPadUp) ? new Vector2(0, 1)
+                : Went(Key.Right, Key.D) || Pad(GamepadButton.DPadRight) ? new Vector2(1, 0)
+                : Went(Key.Left, Key.A) || Pad(GamepadButton.DPadLeft) ? new Vector2(-1, 0)
+                : null;
+            if (Went(Key.Tab))
                 _focus = live[current < 0 ? 0 : (current + 1) % live.Count];
-            else if (Went(Key.Up, Key.W, Key.Left, Key.A) || Pad(GamepadButton.DPadUp))
-                _focus = live[current < 0 ? live.Count - 1 : (current - 1 + live.Count) % live.Count];
+            else if (way is { } w)
+            {
+                bool forward = w.X > 0 || w.Y < 0;
+                _focus = current < 0 ? live[forward ? 0 : live.Count - 1]
+                    : Nearest(live, live[current], w) ?? live[forward ? (current + 1) % live.Count : (current - 1 + live.Count) % live.Count];
+            }
             else if (current >= 0 && (Went(Key.Enter, Key.Space, Key.E) || Pad(GamepadButton.A)))
                 live[current].OnClick.Invoke();
         }
         if (Back is not null && (Went(Key.Escape) || Pad(GamepadButton.B))) Back();
         Show();
     }
+
+    /// <summary>The button nearest to <paramref name="from"/> in the given screen direction, or null when none lies that way.</summary>
+    public static Button? Nearest(IReadOnlyList<Button> buttons, Button from, Vector2 way)
+    {
+        var at = Centre(from);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (b == from) continue;
+            var d = Centre(b) - at;
+            float along = Vector2.Dot(d, way);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            // Straight ahead counts more than far along a row.
+            if (across > along * 2.5f) continue;
+            float score = along + across * 2f;
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        return best;
+    }
+
+    static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()?.ScreenRect.Center ?? b.Transform.Position.AsVector2();
 
     void Show()
     {
