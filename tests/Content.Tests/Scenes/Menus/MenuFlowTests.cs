@@ -106,13 +106,17 @@ public sealed class MenuFlowTests : IDisposable
         Tap(Key.Enter);
         Until("Chapters", 0.5f);
 
-        Tap(Key.Down, 6);
+        // The chapters stand in a grid of three by two: across the top row, then down to the last one.
+        Tap(Key.Right, 3);
+        Tap(Key.Down);
         Tap(Key.Enter);
         Assert.Equal("GameSquid", VariblesGlobal.LoadScene);
         Until("GameMode", 3f);
         Assert.Equal(1, VariblesGlobal.GameMode);
 
+        // Up from Back to Start and on into the grid of four, then across to Hard.
         Tap(Key.Up, 3);
+        Tap(Key.Right);
         Tap(Key.Enter);
         Assert.Equal(2, VariblesGlobal.GameMode);
         _loop.RunSeconds(1.5f, Dt);
