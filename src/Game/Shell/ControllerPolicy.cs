@@ -69,7 +69,7 @@ public sealed class ControllerPolicy : Behaviour
 
     public void _Link()
     {
-        Application.OpenURL(SetupGame._LinkPolicy);
+        Links.Open(SetupGame._LinkPolicy);
         Spawn.Sound(ShellPaths.UiClick);
     }
 

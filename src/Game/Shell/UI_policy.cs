@@ -21,7 +21,7 @@ public sealed class UI_policy : Behaviour
         StartCoroutine(GoToMenu());
     }
 
-    public void _Link() => Application.OpenURL(SetupGame._LinkPolicy);
+    public void _Link() => Links.Open(SetupGame._LinkPolicy);
 
     IEnumerator GoToMenu()
     {

@@ -41,7 +41,7 @@ public sealed class HF_game : Behaviour
         HalloweenGlobal.Reset();
     }
 
-    public void _RateGame() => Application.OpenURL(SetupGame._LinkRateGame);
+    public void _RateGame() => Nightlatch.Game.Shell.Links.Open(SetupGame._LinkRateGame);
 
     public void _MainMenu() => SceneManager.LoadScene("Main");
 }

@@ -65,12 +65,12 @@ public sealed class MainMenu : Behaviour
         SceneManager.LoadScene("GameMode");
     }
 
-    public void RateGame() => Application.OpenURL(SetupGame._LinkRateGame);
-    public void _MoreGame() => Application.OpenURL(SetupGame._LinkMoreGame);
-    public void Disqord() => Application.OpenURL(SetupGame._LinkDisqord);
-    public void _TikTok() => Application.OpenURL(SetupGame._LinkTikTok);
-    public void Youtube() => Application.OpenURL(SetupGame._LinkYoutube);
-    public void Instagram() => Application.OpenURL(SetupGame._LinkInstagram);
+    public void RateGame() => Links.Open(SetupGame._LinkRateGame);
+    public void _MoreGame() => Links.Open(SetupGame._LinkMoreGame);
+    public void Disqord() => Links.Open(SetupGame._LinkDisqord);
+    public void _TikTok() => Links.Open(SetupGame._LinkTikTok);
+    public void Youtube() => Links.Open(SetupGame._LinkYoutube);
+    public void Instagram() => Links.Open(SetupGame._LinkInstagram);
 
     public void ShowPolicy() => SceneManager.LoadScene("Policy");
 
