@@ -38,7 +38,8 @@ public sealed record HumanoidProportions
     public static HumanoidProportions Adult => new();
 
     /// <summary>A big heavy man, stooped.</summary>
-    public static HumanoidProportions Hulking => new() { Height = 2.0f, ShoulderWidth = 0.62f, HipWidth = 0.42f, Bulk = 1.5f, Stoop = 12f };
+    /// <summary>The son: a head taller than the shotgun son and far broader, hunched.</summary>
+    public static HumanoidProportions Hulking => new() { Height = 2.15f, ShoulderWidth = 0.7f, HipWidth = 0.46f, Bulk = 1.65f, Stoop = 14f };
 
     /// <summary>A child of about eight.</summary>
     public static HumanoidProportions Child => new() { Height = 1.25f, LegShare = 0.45f, HeadShare = 0.17f, ShoulderWidth = 0.3f, HipWidth = 0.22f, Bulk = 0.8f };

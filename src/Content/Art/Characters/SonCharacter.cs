@@ -15,7 +15,8 @@ public static class SonCharacter
     public static Material Shirt => _shirt ??= new Material("SonShirt") { Color = new Color(0.5f, 0.42f, 0.33f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Boots => _boots ??= new Material("SonBoots") { Color = new Color(0.1f, 0.08f, 0.06f) };
     public static Material Eyes => _eyes ??= new Material("SonEyes") { Color = new Color(0.95f, 0.9f, 0.7f), Emission = new Color(0.35f, 0.3f, 0.1f) };
-    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.62f, 0.58f, 0.55f), Texture = Textures.TextureLibrary.Rust };
+    // The hook's iron catches the light: a faint sheen of its own, so it shows in the dark before he does.
+    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.7f, 0.66f, 0.62f), Texture = Textures.TextureLibrary.Rust, Emission = new Color(0.1f, 0.1f, 0.11f) };
     public static Material Blood => _blood ??= new Material("Blood") { Color = new Color(0.35f, 0.03f, 0.02f) };
 
     public static readonly string[] Bools = { "idle", "walk", "hook" };
@@ -44,7 +45,17 @@ public static class SonCharacter
         var chest = root.Transform.FindDeep(HumanoidBones.Chest);
         if (chest is null) return;
         CharacterParts.Box(chest, new Vector3(0.5f, 0.55f, 0.04f), new Vector3(0, 0.12f, 0.21f), new Material("Apron") { Color = new Color(0.55f, 0.5f, 0.42f) });
-        CharacterParts.Box(chest, new Vector3(0.22f, 0.18f, 0.045f), new Vector3(0.08f, 0.05f, 0.215f), Blood);
+        // The stain: a splash and its runs down the cloth, not a patch sewn on.
+        foreach (var (size, at, tilt) in new[]
+        {
+            (new Vector3(0.16f, 0.12f, 0.045f), new Vector3(0.07f, 0.08f, 0.215f), 12f),
+            (new Vector3(0.09f, 0.08f, 0.045f), new Vector3(-0.04f, 0.14f, 0.216f), -25f),
+            (new Vector3(0.06f, 0.05f, 0.045f), new Vector3(0.16f, 0.15f, 0.216f), 40f),
+            (new Vector3(0.025f, 0.2f, 0.044f), new Vector3(0.09f, -0.06f, 0.217f), 3f),
+            (new Vector3(0.02f, 0.13f, 0.044f), new Vector3(0.03f, -0.02f, 0.217f), -4f),
+            (new Vector3(0.018f, 0.26f, 0.044f), new Vector3(0.14f, -0.1f, 0.217f), 2f),
+        })
+            CharacterParts.Box(chest, size, at, Blood).Transform.LocalRotation = MathEx.Euler(0, 0, tilt);
     }
 
     /// <summary>A wooden grip and a curved iron hook hanging from the fist.</summary>
