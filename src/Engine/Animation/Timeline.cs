@@ -102,6 +102,22 @@ public sealed class Timeline : Behaviour
         if (PlayOnAwake && !IsPlaying) Play();
     }
 
+    /// <summary>The enabled timelines of the current context, so a cut-scene can be found without walking the scene.</summary>
+    public static IReadOnlyList<Timeline> AllEnabled => EngineContext.Current.Service<EnabledTimelines>().List;
+
+    sealed class EnabledTimelines
+    {
+        public readonly List<Timeline> List = new();
+    }
+
+    public override void OnEnable()
+    {
+        var list = Context.Service<EnabledTimelines>().List;
+        if (!list.Contains(this)) list.Add(this);
+    }
+
+    public override void OnDisable() => Context.Service<EnabledTimelines>().List.Remove(this);
+
     public override void Update()
     {
         if (!IsPlaying) return;

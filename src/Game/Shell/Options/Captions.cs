@@ -60,9 +60,12 @@ public sealed class Captions : Behaviour
     public override void Update()
     {
         float now = Time.UnscaledTime;
-        int before = _lines.Count;
-        _lines.RemoveAll(l => l.until <= now);
-        if (before != _lines.Count) _dirty = true;
+        for (int i = _lines.Count - 1; i >= 0; i--)
+        {
+            if (_lines[i].until > now) continue;
+            _lines.RemoveAt(i);
+            _dirty = true;
+        }
         if (!GameOptions.Current.Is(OptionList.Captions) && _lines.Count > 0)
         {
             _lines.Clear();

@@ -50,8 +50,12 @@ public sealed class CutsceneSkipper : Behaviour
     /// <summary>The playing cut-scene, or null.</summary>
     public static Timeline? FindCutscene()
     {
-        foreach (var t in GameObject.FindObjectsOfType<Timeline>())
+        var enabled = Timeline.AllEnabled;
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var t = enabled[i];
             if (t.IsActiveAndEnabled && t.IsPlaying && IsCutscene(t)) return t;
+        }
         return null;
     }
 
@@ -60,8 +64,9 @@ public sealed class CutsceneSkipper : Behaviour
         if (t.Skippable) return true;
         if (t.Loop) return false;
         if (t.GetComponent<Camera>() is not null) return true;
-        foreach (var track in t.Tracks)
-            if (track is TransformTrack tt && tt.Target.GameObject.GetComponentInChildren<Camera>() is not null) return true;
+        var tracks = t.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+            if (tracks[i] is TransformTrack tt && tt.Target.GameObject.GetComponentInChildren<Camera>() is not null) return true;
         return false;
     }
 }
