@@ -67,6 +67,7 @@ public static class ContentRegistry
             Templates.Halloween.HalloweenTemplates.Register(templates);
             scenes.Register(new Scenes.Halloween.HalloweenScene());
             scenes.Register(new Scenes.FinalHalloween.FinalHalloweenScene());
+            scenes.Register(new Scenes.GameBonus.GameBonusScene());
             Templates.Course.CourseTemplates.Register(templates);
             scenes.Register(new Scenes.GameSquid.GameSquid());
             scenes.Register(new Scenes.GameSquidWin.GameSquidWin());

@@ -101,6 +101,14 @@ public sealed class Door : Behaviour, ITakeObject, IDoorLock
         if (mType == "") Play(_SoundOpenDoor);
     }
 
+    /// <summary>Swings the door shut, its lock as it was.</summary>
+    public void Shut()
+    {
+        Open = false;
+        SetYaw(AngleY);
+        if (mType == "") Play(_SoundOpenDoor);
+    }
+
     /// <summary>Unlocks and swings the door open; its toggle state is left alone.</summary>
     public void OpenDoor()
     {
