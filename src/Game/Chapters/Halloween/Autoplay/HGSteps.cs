@@ -14,6 +14,12 @@ public sealed class HGSteps
 {
     readonly Awareness _awareness;
     readonly HGFinger _finger;
+    int _misses;
+    float _noSmashUntil;
+
+    /// <summary>Taps that left a figure standing before the player gives up on it for a while (the son is no skeleton).</summary>
+    public const int MissesToGiveUp = 2;
+    public const float GiveUpSeconds = 8f;
 
     public HGSteps(Awareness awareness, HGFinger finger)
     {
@@ -37,7 +43,7 @@ public sealed class HGSteps
     {
         yield return Goal.To("watch the ending").If(() => InClosingScene).Do(h => h.Idle(1f));
         yield return Goal.To("intro").If(() => Find("HGPromo") is not null).Do(h => h.Idle());
-        yield return Goal.To("smash a skeleton").If(() => Held == "Axe" && Near(InCellar ? 5f : 4f) is not null).Do(Smash);
+        yield return Goal.To("smash a skeleton").If(() => Held == "Axe" && Time.GameTime > _noSmashUntil && Near(InCellar ? 5f : 4f) is not null).Do(Smash);
         yield return Goal.To("wait for the axe").Until(() => AxeDropped).Do(WaitForAxe);
         foreach (var boards in new[] { "BoardsFront", "BoardsParlour" })
             yield return Goal.To("break " + boards).Until(() => Find(boards) is null).With("Axe", "gm_axe").On(boards);
@@ -103,6 +109,14 @@ public sealed class HGSteps
         if (Near(2.5f) is not { } close) yield break;
         yield return h.Pilot.LookAt(close + new Vector3(0, 1.0f, 0), 1f);
         yield return _finger.Tap();
+        for (int i = 0; i < 20; i++) yield return null;
+        bool standing = _awareness.Recent(0.3f).Any(t => Pilot.Flat(t.Position - close) < 0.8f);
+        _misses = standing ? _misses + 1 : 0;
+        if (_misses >= MissesToGiveUp)
+        {
+            _misses = 0;
+            _noSmashUntil = Time.GameTime + GiveUpSeconds;
+        }
     }
 
     /// <summary>A stone into the trap from a step and a half short of it.</summary>
