@@ -19,7 +19,7 @@ public static class CourseMaterials
     public static Material Drum => _drum ??= new Material("CourseDrum") { Texture = TextureLibrary.Fabric, Color = new Color(0.62f, 0.1f, 0.12f) };
     public static Material Rim => _rim ??= new Material("CourseDrumRim") { Texture = TextureLibrary.Metal, Color = new Color(0.8f, 0.65f, 0.3f) };
     public static Material Board => _board ??= new Material("CourseBoard") { Color = new Color(0.03f, 0.03f, 0.035f) };
-    public static Material Rock => _rock ??= new Material("CourseChasm") { Texture = TextureLibrary.Stone, Color = new Color(0.35f, 0.33f, 0.36f) };
+    public static Material Rock => _rock ??= new Material("CourseChasm") { Texture = TextureLibrary.Stone, Color = new Color(0.6f, 0.55f, 0.62f) };
     public static readonly Color LedColor = new(1f, 0.32f, 0.12f);
     public static Material White => _white ??= new Material("CourseLine") { Color = new Color(0.92f, 0.9f, 0.86f), Emission = new Color(0.15f, 0.15f, 0.14f) };
     public static Material Lamp => _lamp ??= new Material("CourseLamp") { Color = new Color(1f, 0.97f, 0.9f), Emission = new Color(1f, 0.95f, 0.85f), Unlit = true };

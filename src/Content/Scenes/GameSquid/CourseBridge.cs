@@ -85,7 +85,7 @@ public static class CourseBridge
     /// <summary>The camera high over the bridge that the hint cuts to.</summary>
     static Camera Overview(Transform w)
     {
-        var go = Kit.Group("CameraGlass", w, new Vector3(L.MidX + 9f, 14f, L.BridgeStart + 6f));
+        var go = Kit.Group("CameraGlass", w, new Vector3(L.MidX, 19f, L.BridgeStart + 5f));
         go.Transform.Rotation = MathEx.LookRotation(new Vector3(L.MidX, 0, (L.BridgeStart + L.BridgeEnd) * 0.5f) - go.Transform.Position);
         var cam = go.AddComponent<Camera>();
         cam.Depth = 5f;

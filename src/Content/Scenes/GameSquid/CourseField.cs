@@ -156,8 +156,9 @@ public static class CourseField
         for (int i = 0; i < CrowdSize; i++)
         {
             int row = i / 8, col = i % 8;
-            float leftRight = -14f + col * 4f + row * 1.3f;
-            var at = new Vector3(L.MidX + leftRight, 0f, L.CrowdLine + 3f + row * 2.6f);
+            // Rows set off against each other, with a lane kept clear down the middle for the player.
+            float leftRight = -14f + col * 4f + (row == 1 ? 0.8f : row == 2 ? -0.8f : 0f);
+            var at = new Vector3(L.MidX + leftRight, 0f, L.CrowdLine + 8f + row * 2.6f);
             var body = CourseCharacters.Contestant("Contestant" + (i + 1), i);
             body.Tag = "Bot";
             body.Transform.SetParent(w, false);

@@ -14,7 +14,8 @@ public static class CourseGuards
             actors.Guard("GuardField" + n++, new Vector3(L.FieldRight + 0.6f, 0, z), -90f, n);
         }
         // The firing line the crowd is sent to after the field.
-        for (int i = 0; i < 3; i++)
-            actors.Guard("GuardHall" + i, new Vector3(L.MidX - 8f + i * 8f, 0, L.GuardHallEnd + 2.5f), 0f, i);
+        // Either side of the bridge's door, out of the way in.
+        foreach (var (x, i) in new[] { (L.MidX - 9f, 0), (L.MidX - 14f, 1), (L.MidX + 10f, 2) })
+            actors.Guard("GuardHall" + i, new Vector3(x, 0, L.GuardHallEnd + 2.5f), 0f, i);
     }
 }

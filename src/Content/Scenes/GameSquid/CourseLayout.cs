@@ -15,7 +15,8 @@ public static class CourseLayout
     public const float HallStart = -200f;
     public static readonly Vector3 SpawnPlayer = new(MidX, 1.0f, -212f);
     public const float StartLine = -238f;
-    public const float CrowdLine = -233f;
+    /// <summary>Where the crowd waits for the game: just over the start line, so the player walks out among them.</summary>
+    public const float CrowdLine = -241f;
     public const float FinishLine = -268f;
     public static readonly Vector3 Doll = new(MidX, 0f, -278f);
     public const float FieldEnd = -282f;
