@@ -85,13 +85,13 @@ public static class PanelOptionsTemplate
         var page = Page(face, panel, title).Transform;
         for (int i = 0; i < options.Length; i++)
         {
-            var spec = options[i];
+            var option = options[i];
             float y = FirstRowY - i * RowHeight;
-            bool choice = spec.Choices is not null;
-            PanelStyle.Label(page, "Label" + spec.Key, spec.Label, new Vector2(-380, y), new Vector2(700, 62), 34f, TextAnchor.MiddleLeft);
-            nav.Buttons.Add(PanelStyle.TextButton(page, "Less" + spec.Key, choice ? "◀" : "−", new Vector2(170, y), new Vector2(90, 62), () => panel.Step(spec, -1), out _));
-            panel.Values[spec.Key] = PanelStyle.Label(page, "Value" + spec.Key, "", new Vector2(390, y), new Vector2(320, 62), 34f);
-            nav.Buttons.Add(PanelStyle.TextButton(page, "More" + spec.Key, choice ? "▶" : "+", new Vector2(610, y), new Vector2(90, 62), () => panel.Step(spec, +1), out _));
+            bool choice = option.Choices is not null;
+            PanelStyle.Label(page, "Label" + option.Key, option.Label, new Vector2(-380, y), new Vector2(700, 62), 34f, TextAnchor.MiddleLeft);
+            nav.Buttons.Add(PanelStyle.TextButton(page, "Less" + option.Key, choice ? "◀" : "−", new Vector2(170, y), new Vector2(90, 62), () => panel.Step(option, -1), out _));
+            panel.Values[option.Key] = PanelStyle.Label(page, "Value" + option.Key, "", new Vector2(390, y), new Vector2(320, 62), 34f);
+            nav.Buttons.Add(PanelStyle.TextButton(page, "More" + option.Key, choice ? "▶" : "+", new Vector2(610, y), new Vector2(90, 62), () => panel.Step(option, +1), out _));
         }
         if (title == "Display")
             nav.Buttons.Add(PanelStyle.TextButton(page, "Calibrate", "Brightness calibration", new Vector2(0, FirstRowY - options.Length * RowHeight - 10), new Vector2(560, 62), panel.OpenBrightness, out _));

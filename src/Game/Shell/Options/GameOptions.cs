@@ -15,10 +15,10 @@ public sealed class GameOptions
 
     public static GameOptions Current => EngineContext.Current.Service<GameOptions>();
 
-    public float this[OptionSpec spec] => _values.TryGetValue(spec.Key, out var v) ? v : spec.Default;
+    public float this[OptionSpec option] => _values.TryGetValue(option.Key, out var v) ? v : option.Default;
 
-    public bool Is(OptionSpec spec) => this[spec] >= 0.5f;
-    public int Choice(OptionSpec spec) => (int)MathF.Round(this[spec]);
+    public bool Is(OptionSpec option) => this[option] >= 0.5f;
+    public int Choice(OptionSpec option) => (int)MathF.Round(this[option]);
 
     public float FieldOfView => this[OptionList.FieldOfView];
 
@@ -28,7 +28,7 @@ public sealed class GameOptions
     /// <summary>Reads every option and the controls from the settings, then applies them.</summary>
     public void Load()
     {
-        foreach (var spec in OptionList.All) _values[spec.Key] = Read(spec);
+        foreach (var option in OptionList.All) _values[option.Key] = Read(option);
         var controls = EngineContext.Current.System<InputSystem>().Controls;
         foreach (var action in ControlsTable.Actions)
         {
@@ -43,34 +43,34 @@ public sealed class GameOptions
 
     public static string ControlsKey(GameAction action) => "controls." + action;
 
-    static float Read(OptionSpec spec)
+    static float Read(OptionSpec option)
     {
-        if (!Settings.HasKey(spec.Key)) return spec.Default;
-        float v = Settings.GetFloat(spec.Key, float.NaN);
+        if (!Settings.HasKey(option.Key)) return option.Default;
+        float v = Settings.GetFloat(option.Key, float.NaN);
         if (float.IsNaN(v))
         {
-            int i = Settings.GetInt(spec.Key, int.MinValue);
+            int i = Settings.GetInt(option.Key, int.MinValue);
             v = i == int.MinValue ? float.NaN : i;
         }
-        if (spec.InRange(v)) return v;
+        if (option.InRange(v)) return v;
         string shown = float.IsNaN(v) ? "not a number" : v.ToString(CultureInfo.InvariantCulture);
-        Debug.LogWarning($"options: '{spec.Key}' is {shown}, outside {spec.Min.ToString(CultureInfo.InvariantCulture)}..{spec.Max.ToString(CultureInfo.InvariantCulture)}; using {spec.Show(spec.Default)}");
-        return spec.Default;
+        Debug.LogWarning($"options: '{option.Key}' is {shown}, outside {option.Min.ToString(CultureInfo.InvariantCulture)}..{option.Max.ToString(CultureInfo.InvariantCulture)}; using {option.Show(option.Default)}");
+        return option.Default;
     }
 
     /// <summary>Sets an option (clamped to its range), applies it at once and keeps it in the settings.</summary>
-    public void Set(OptionSpec spec, float value)
+    public void Set(OptionSpec option, float value)
     {
         if (!float.IsFinite(value)) return;
-        value = Math.Clamp(spec.Whole ? MathF.Round(value) : value, spec.Min, spec.Max);
-        _values[spec.Key] = value;
-        if (spec.Whole) Settings.SetInt(spec.Key, (int)value);
-        else Settings.SetFloat(spec.Key, value);
+        value = Math.Clamp(option.Whole ? MathF.Round(value) : value, option.Min, option.Max);
+        _values[option.Key] = value;
+        if (option.Whole) Settings.SetInt(option.Key, (int)value);
+        else Settings.SetFloat(option.Key, value);
         Settings.Save();
         Apply();
     }
 
-    public void Step(OptionSpec spec, int direction) => Set(spec, spec.Stepped(this[spec], direction));
+    public void Step(OptionSpec option, int direction) => Set(option, option.Stepped(this[option], direction));
 
     /// <summary>Keeps the controls of one action (after a rebind) and applies them.</summary>
     public void SaveControls(GameAction action)

@@ -62,7 +62,7 @@ public sealed class PanelOptions : Behaviour
         _dirty = true;
     }
 
-    public void Step(OptionSpec spec, int direction) => GameOptions.Current.Step(spec, direction);
+    public void Step(OptionSpec option, int direction) => GameOptions.Current.Step(option, direction);
 
     /// <summary>Waits for the next key, mouse button or pad button and binds it to the action (Esc cancels).</summary>
     public void BeginRebind(GameAction action)
@@ -152,8 +152,8 @@ public sealed class PanelOptions : Behaviour
     void Refresh()
     {
         var options = GameOptions.Current;
-        foreach (var spec in OptionList.All)
-            if (Values.TryGetValue(spec.Key, out var t)) t.Value = spec.Show(options[spec]);
+        foreach (var option in OptionList.All)
+            if (Values.TryGetValue(option.Key, out var t)) t.Value = option.Show(options[option]);
         var controls = EngineContext.Current.System<InputSystem>().Controls;
         foreach (var (action, text) in BindingTexts)
         {

@@ -17,8 +17,8 @@ public class GameOptionsTests : PanelFixture
     public void A_bad_stored_value_falls_back_to_its_default_with_a_log_line(string key, float stored, float expected)
     {
         Settings.SetFloat(key, stored);
-        var spec = OptionList.All.Single(s => s.Key == key);
-        Assert.Equal(expected, new GameOptions()[spec]);
+        var option = OptionList.All.Single(s => s.Key == key);
+        Assert.Equal(expected, new GameOptions()[option]);
         Assert.Contains(_log, l => l.Contains(key, StringComparison.Ordinal) && l.Contains("using", StringComparison.Ordinal));
     }
 
