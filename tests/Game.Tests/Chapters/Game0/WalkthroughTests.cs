@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Chapters.Game0.Autoplay;
@@ -9,44 +8,13 @@ namespace Nightlatch.Game.Tests.Chapters.Game0;
 /// The scripted player plays "Game0" from the cellar to the win panel with the controls: on Ghost for
 /// several random set-ups, and on Classic with the son and the dog about, where it is caught once.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 600;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    G0Autoplay Start(int seed, int mode, bool seekCatch)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        VariblesGlobal.GameModeEnemy = 0;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("Game0"));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<G0Autoplay>();
-        player.QuitWhenDone = false;
-        player.SeekCatch = seekCatch;
-        return player;
-    }
+    G0Autoplay Start(int seed, int mode, bool seekCatch) => Start("Game0", seed, mode, seekCatch);
 
-    void PlayOut(G0Autoplay player)
-    {
-        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) _loop!.Step(Dt);
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop?.Step(Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    void PlayOut(G0Autoplay player) => PlayOut(player, MaxFrames);
 
     [Theory]
     [InlineData(1)]
@@ -78,7 +46,7 @@ public sealed class WalkthroughTests : IDisposable
         bool panelSeen = false;
         for (int i = 0; i < MaxFrames && !(panelSeen && GameObject.Find(G0Autoplay.DeathPanel) is null); i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             panelSeen |= GameObject.Find(G0Autoplay.DeathPanel) is not null;
         }
 

@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Game1.Autoplay;
 using Nightlatch.Game.Core;
 
@@ -9,38 +8,11 @@ namespace Nightlatch.Game.Tests.Chapters.Game1;
 /// the closing scene's win panel for several random set-ups; on Classic in the wood, where the hunting
 /// dog catches it and the death panel sends it back to the start.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<G1Autoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 400;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    G1Autoplay Start(string scene, int seed, int mode)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        VariblesGlobal.GameModeEnemy = 0;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<G1Autoplay>();
-        player.QuitWhenDone = false;
-        return player;
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix", "Autoplay" })
-        {
-            if (GameObject.Find(name) is not { } left) continue;
-            EngineObject.Destroy(left);
-            _loop?.Step(Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    G1Autoplay Start(string scene, int seed, int mode) => Start(scene, seed, mode, seekCatch: false);
 
     [Theory]
     [InlineData(1)]
@@ -50,7 +22,7 @@ public sealed class WalkthroughTests : IDisposable
     {
         var player = Start("Game1", seed, mode: 0);
 
-        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) _loop!.Step(Dt);
+        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) Loop!.Step(Dt);
 
         Assert.True(player.Won, $"stuck at step '{player.Step}' in {SceneManager.ActiveSceneName}");
         Assert.Equal(new[] { "Game1", "Game1after", "Game2" }, player.Scenes);
@@ -70,7 +42,7 @@ public sealed class WalkthroughTests : IDisposable
         bool panelSeen = false;
         for (int i = 0; i < MaxFrames && !(panelSeen && GameObject.Find(G1Autoplay.DeathPanel) is null); i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             panelSeen |= GameObject.Find(G1Autoplay.DeathPanel) is not null;
         }
 

@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Game2.Autoplay;
 using Nightlatch.Game.Core;
 
@@ -8,39 +7,11 @@ namespace Nightlatch.Game.Tests.Chapters.Game2;
 /// The scripted player plays the prison from the intro to the epilogue's final panel with the controls:
 /// on Ghost for several random set-ups, and on Classic, where the son catches it once.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<G2Autoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 420;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    G2Autoplay Start(int seed, int mode, bool seekCatch)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        VariblesGlobal.GameModeEnemy = 0;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("Game2"));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<G2Autoplay>();
-        player.QuitWhenDone = false;
-        player.SeekCatch = seekCatch;
-        return player;
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix", "Autoplay" })
-        {
-            if (GameObject.Find(name) is not { } go) continue;
-            EngineObject.Destroy(go);
-            _loop?.Step(Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    G2Autoplay Start(int seed, int mode, bool seekCatch) => Start("Game2", seed, mode, seekCatch);
 
     [Theory]
     [InlineData(1)]
@@ -53,7 +24,7 @@ public sealed class WalkthroughTests : IDisposable
 
         for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             if (SceneManager.ActiveSceneName == "Game2" && GameObject.Find("AlarmGrate") is { } grate)
             {
                 alarmDropped |= grate.Transform.Position.Y < 3f;
@@ -77,7 +48,7 @@ public sealed class WalkthroughTests : IDisposable
         bool panelSeen = false;
         for (int i = 0; i < MaxFrames && !(panelSeen && GameObject.Find(G2Autoplay.DeathPanel) is null); i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             panelSeen |= GameObject.Find(G2Autoplay.DeathPanel) is not null;
         }
 

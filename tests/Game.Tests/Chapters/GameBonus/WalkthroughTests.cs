@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.GameBonus;
 using Nightlatch.Game.Chapters.GameBonus.Autoplay;
 using Nightlatch.Game.Core;
@@ -10,38 +9,11 @@ namespace Nightlatch.Game.Tests.Chapters.GameBonus;
 /// that draw each of the two layouts, and on Classic, where the son catches it and the death panel
 /// sends it back to the classroom.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<GBAutoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 400;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    GBAutoplay Start(int seed, int mode, bool seekCatch)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("GameBonus"));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<GBAutoplay>();
-        player.QuitWhenDone = false;
-        player.SeekCatch = seekCatch;
-        return player;
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } go) continue;
-            EngineObject.Destroy(go);
-            _loop?.Step(Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    GBAutoplay Start(int seed, int mode, bool seekCatch) => Start("GameBonus", seed, mode, seekCatch);
 
     [Theory]
     [InlineData(1)]
@@ -51,11 +23,11 @@ public sealed class WalkthroughTests : IDisposable
     public void On_Ghost_the_scripted_player_reaches_the_win_panel(int seed)
     {
         var player = Start(seed, mode: 0, seekCatch: false);
-        _loop!.Step(Dt);
-        _loop.Step(Dt);
+        Loop!.Step(Dt);
+        Loop!.Step(Dt);
         int layout = GameObject.FindObjectsOfType<ControllGameBonus>().Single().Layout;
 
-        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) _loop.Step(Dt);
+        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) Loop!.Step(Dt);
 
         Assert.True(player.Won, $"stuck at step '{player.Step}' in layout {layout}");
         Assert.Null(GameObject.Find("RedCabel"));
@@ -69,8 +41,8 @@ public sealed class WalkthroughTests : IDisposable
         foreach (int seed in new[] { 1, 2, 3, 4 })
         {
             Start(seed, mode: 0, seekCatch: false);
-            _loop!.Step(Dt);
-            _loop.Step(Dt);
+            Loop!.Step(Dt);
+            Loop!.Step(Dt);
             layouts.Add(GameObject.FindObjectsOfType<ControllGameBonus>().Single().Layout);
             Dispose();
         }
@@ -84,7 +56,7 @@ public sealed class WalkthroughTests : IDisposable
         bool panelSeen = false;
         for (int i = 0; i < MaxFrames && !(panelSeen && GameObject.Find(GBAutoplay.DeathPanel) is null); i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             panelSeen |= GameObject.Find(GBAutoplay.DeathPanel) is not null;
         }
 

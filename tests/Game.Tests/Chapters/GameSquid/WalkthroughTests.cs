@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.GameSquid;
 using Nightlatch.Game.Chapters.GameSquid.Autoplay;
 using Nightlatch.Game.Core;
@@ -9,31 +8,11 @@ namespace Nightlatch.Game.Tests.Chapters.GameSquid;
 /// The scripted player takes the whole course with the controls — the field, the bridge, the guard's
 /// run, the card and the exit — and watches the closing scene to its win panel, on Ghost and on Classic.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<GSAutoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 400;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    GSAutoplay Start(int seed, int mode)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("GameSquid"));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<GSAutoplay>();
-        player.QuitWhenDone = false;
-        return player;
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        VariblesGlobal.ResetForTests();
-    }
+    GSAutoplay Start(int seed, int mode) => Start("GameSquid", seed, mode);
 
     [Theory]
     [InlineData(1, 0)]
@@ -46,7 +25,7 @@ public sealed class WalkthroughTests : IDisposable
         bool crossedField = false, bridgeArmed = false, cardTaken = false, finishPanel = false;
         for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             if (SceneManager.ActiveSceneName != "GameSquid") continue;
             crossedField |= GameObject.Find("GS_TriggerRedFinish")?.GetComponent<GS_TriggerRedFinish>()?._State == 1;
             bridgeArmed |= GameObject.Find("GS_TriggerGlas")?.GetComponent<GS_TriggerGlas>()?._State == 1;

@@ -1,4 +1,3 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Halloween.Autoplay;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies.Skeletons;
@@ -10,38 +9,11 @@ namespace Nightlatch.Game.Tests.Chapters.Halloween;
 /// the finish panel of the closing scene for several set-ups, and on Classic, out among the skeletons,
 /// where it is caught and the death panel sends it back.
 /// </summary>
-public sealed class WalkthroughTests : IDisposable
+public sealed class WalkthroughTests : WalkthroughFixture<HGAutoplay>
 {
-    const float Dt = 1f / 60f;
     const int MaxFrames = 60 * 600;
-    EngineContext? _ctx;
-    GameLoop? _loop;
 
-    HGAutoplay Start(int seed, int mode, bool seekCatch)
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("halloween"));
-        _loop = new GameLoop(_ctx);
-        var player = new GameObject("Autoplay").AddComponent<HGAutoplay>();
-        player.QuitWhenDone = false;
-        player.SeekCatch = seekCatch;
-        return player;
-    }
-
-    public void Dispose()
-    {
-        _ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix", "Autoplay" })
-        {
-            if (GameObject.Find(name) is not { } go) continue;
-            EngineObject.Destroy(go);
-            _loop?.Step(Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    HGAutoplay Start(int seed, int mode, bool seekCatch) => Start("halloween", seed, mode, seekCatch);
 
     [Theory]
     [InlineData(1)]
@@ -52,7 +24,7 @@ public sealed class WalkthroughTests : IDisposable
     {
         var player = Start(seed, mode: 0, seekCatch: false);
 
-        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) _loop!.Step(Dt);
+        for (int i = 0; i < MaxFrames && !player.Won && !player.Failed; i++) Loop!.Step(Dt);
 
         Assert.True(player.Won, $"stuck at step '{player.Step}'");
         Assert.Equal("finalhalloween", SceneManager.ActiveSceneName);
@@ -67,7 +39,7 @@ public sealed class WalkthroughTests : IDisposable
         bool panelSeen = false;
         for (int i = 0; i < MaxFrames && !(panelSeen && GameObject.Find(HGAutoplay.DeathPanel) is null); i++)
         {
-            _loop!.Step(Dt);
+            Loop!.Step(Dt);
             panelSeen |= GameObject.Find(HGAutoplay.DeathPanel) is not null;
         }
 
