@@ -1,6 +1,7 @@
 using Nightlatch.Content.Art.Textures;
 using Nightlatch.Engine.Rendering;
 using Nightlatch.Engine.Rendering.Primitives;
+using Nightlatch.Game.Core;
 
 namespace Nightlatch.Content.LevelKit;
 
@@ -83,5 +84,5 @@ public sealed class BlobShadow : Behaviour
     }
 
     /// <summary>Floors and ground only: not the player, nor other shadows and glows.</summary>
-    static int GroundMask => LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+    static int GroundMask => LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);
 }

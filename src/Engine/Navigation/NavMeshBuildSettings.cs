@@ -18,11 +18,18 @@ public sealed class NavMeshBuildSettings
         new NavMeshAgentSettings("Large", 0.5f, 2.0f),
     };
 
+    int? _excludedLayers;
+
     /// <summary>
-    /// Layers whose colliders are neither floor nor obstacle: the UI, the player and the held item,
-    /// loose items and enemies' own bodies (a static collider on one of these would otherwise cut a hole).
+    /// Layers whose colliders are neither floor nor obstacle (a static collider on one of these would
+    /// otherwise cut a hole): unless set, the UI and every layer registered as
+    /// <see cref="LayerFlags.NotNavigation"/>.
     /// </summary>
-    public int ExcludedLayers = (1 << LayerMask.UI) | (1 << LayerMask.FPS) | (1 << 9) | (1 << 10);
+    public int ExcludedLayers
+    {
+        get => _excludedLayers ?? (1 << LayerMask.UI) | LayerMask.WithFlags(LayerFlags.NotNavigation);
+        set => _excludedLayers = value;
+    }
 
     /// <summary>How far above a floor a goal may lie and still count as on it (a standing character's centre).</summary>
     public float QueryHeightAbove = 2.1f;

@@ -9,11 +9,12 @@ internal static class NavShapeCollector
     public static List<NavShape> Collect(NavMeshBuildSettings settings)
     {
         var shapes = new List<NavShape>();
+        int excluded = settings.ExcludedLayers;
         foreach (var c in GameObject.FindObjectsOfType<Collider>())
         {
             if (!c.Enabled || c.IsTrigger) continue;
             var go = c.GameObject;
-            if (LayerMask.Contains(settings.ExcludedLayers, go.Layer)) continue;
+            if (LayerMask.Contains(excluded, go.Layer)) continue;
             // Bodies move; agents and obstacles are handled at run time, not baked into the floor.
             if (go.GetComponentInParent<Rigidbody>() is not null) continue;
             if (go.GetComponentInParent<NavMeshAgent>() is not null) continue;

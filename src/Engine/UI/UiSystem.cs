@@ -31,8 +31,17 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
 
     public UiSystem() => WorldPicker = PickThroughActiveCamera;
 
-    /// <summary>Layers a press can reach: not the player's own body and held item, nor "Ignore Raycast".</summary>
-    public int WorldPressMask { get; set; } = LayerMask.Everything & ~(1 << LayerMask.IgnoreRaycast) & ~(1 << LayerMask.FPS);
+    int? _worldPressMask;
+
+    /// <summary>
+    /// Layers a press can reach: unless set, all but "Ignore Raycast" and the layers registered as
+    /// <see cref="LayerFlags.PressThrough"/>.
+    /// </summary>
+    public int WorldPressMask
+    {
+        get => _worldPressMask ?? LayerMask.Everything & ~(1 << LayerMask.IgnoreRaycast) & ~LayerMask.WithFlags(LayerFlags.PressThrough);
+        set => _worldPressMask = value;
+    }
 
     /// <summary>The collider's object under a window point seen through the active camera, or null.</summary>
     public GameObject? PickThroughActiveCamera(Vector2 screen)

@@ -361,7 +361,7 @@ public sealed class Pilot
     public static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
     /// <summary>The layers the player's look ray meets.</summary>
-    public static int LookMask => LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+    public static int LookMask => LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);
 
     /// <summary>The object the player's look ray meets now.</summary>
     public GameObject? InView()

@@ -78,8 +78,8 @@ public sealed class CameraBackPack : Behaviour
             return false;
         }
         var item = held!;
-        item.Layer = LayerMask.Dropped;
-        foreach (var child in item.Transform.Children) child.GameObject.Layer = LayerMask.Dropped;
+        item.Layer = GameLayers.Dropped;
+        foreach (var child in item.Transform.Children) child.GameObject.Layer = GameLayers.Dropped;
         var marker = item.GetComponent<gObject>();
         if (marker is not null) marker.InBackPack = true;
 

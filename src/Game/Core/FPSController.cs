@@ -216,5 +216,5 @@ public sealed class FPSController : Behaviour
     };
 
     /// <summary>Every ordinary layer: not the player's own colliders, not those that ignore rays.</summary>
-    static int FootstepMask => LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+    static int FootstepMask => LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);
 }

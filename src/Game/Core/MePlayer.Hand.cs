@@ -21,7 +21,7 @@ public sealed partial class MePlayer
             return;
         }
 
-        SetLayer(item!, LayerMask.Dropped);
+        SetLayer(item!, GameLayers.Dropped);
         item!.Transform.SetParent(_World ? _World!.Transform : null, true);
         if (_FPSDown) item.Transform.Position = _FPSDown!.Position;
         item.Transform.LocalRotation = Transform.Rotation;
@@ -44,7 +44,7 @@ public sealed partial class MePlayer
             return;
         }
 
-        SetLayer(item!, LayerMask.Dropped);
+        SetLayer(item!, GameLayers.Dropped);
         item!.Transform.SetParent(_World ? _World!.Transform : null, true);
         var origin = _FPSKick ? _FPSKick! : Transform;
         item.Transform.Position = origin.Position;

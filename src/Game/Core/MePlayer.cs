@@ -11,7 +11,7 @@ public sealed partial class MePlayer : Behaviour
 {
     public RaycastHit hit;
     public string TMP_text = "";
-    public int layerMask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+    public int layerMask = LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);
     public Camera? _CameraFPS;
     public GameObject? _IcoShoot;
     public Transform? _FPSKick;
@@ -52,7 +52,7 @@ public sealed partial class MePlayer : Behaviour
         Show(_ClickAction, false);
         Show(_DropAction, false);
         Show(_IcoDropDown, false);
-        layerMask = LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast);
+        layerMask = LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);
     }
 
     void LinkMissing()

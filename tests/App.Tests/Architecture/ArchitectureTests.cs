@@ -92,6 +92,29 @@ public class ArchitectureTests
     }
 
     /// <summary>
+    /// The game registers its physics layers; the engine holds no constant, field or string of one of
+    /// their names, so it cannot lean on a game's layer.
+    /// </summary>
+    [Fact]
+    public void No_engine_type_names_a_game_layer()
+    {
+        var layers = Nightlatch.Game.Core.GameLayers.All.Select(l => l.Name).ToHashSet(StringComparer.Ordinal);
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var found = new List<string>();
+        foreach (var t in Engine.GetTypes())
+        {
+            var owner = TypeDependencies.Owner(t).FullName;
+            foreach (var f in t.GetFields(Declared).Where(f => f.FieldType == typeof(int) && layers.Contains(f.Name)))
+                found.Add($"{owner}.{f.Name}");
+            foreach (var p in t.GetProperties(Declared).Where(p => p.PropertyType == typeof(int) && layers.Contains(p.Name)))
+                found.Add($"{owner}.{p.Name}");
+            foreach (var s in TypeDependencies.StringsOf(t).Where(layers.Contains))
+                found.Add($"{owner} \"{s}\"");
+        }
+        Assert.True(found.Count == 0, "the engine names game layers:\n" + string.Join("\n", found.Distinct()));
+    }
+
+    /// <summary>
     /// Uses that still point back up, each with what undoes it; they are left out before loops are looked
     /// for, so any other loop fails.
     /// </summary>

@@ -60,44 +60,68 @@ public static class TypeDependencies
         return found;
     }
 
+    /// <summary>Every string literal the given type's method bodies load.</summary>
+    public static IEnumerable<string> StringsOf(Type type)
+    {
+        foreach (var m in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
+        {
+            if (Il(m) is not { } il) continue;
+            foreach (var (op, at) in Instructions(il))
+            {
+                if (op.OperandType != OperandType.InlineString) continue;
+                string? s = null;
+                try { s = m.Module.ResolveString(BitConverter.ToInt32(il, at)); }
+                catch (Exception) { }
+                if (s is not null) yield return s;
+            }
+        }
+    }
+
+    static byte[]? Il(MethodBase m)
+    {
+        try { return m.GetMethodBody()?.GetILAsByteArray(); }
+        catch (Exception) { return null; }
+    }
+
     static IEnumerable<Type> BodyTypes(MethodBase m)
     {
-        byte[]? il;
-        try { il = m.GetMethodBody()?.GetILAsByteArray(); }
-        catch (Exception) { yield break; }
-        if (il is null) yield break;
+        if (Il(m) is not { } il) yield break;
         var module = m.Module;
         Type[]? typeArgs = m.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         Type[]? methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        foreach (var (op, at) in Instructions(il))
+        {
+            if (op.OperandType is not (OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok)) continue;
+            Type? t = null;
+            try
+            {
+                var member = module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs);
+                t = member as Type ?? member?.DeclaringType;
+            }
+            catch (Exception) { }
+            if (t is not null) yield return t;
+        }
+    }
+
+    /// <summary>Each instruction of a method body with the offset of its operand.</summary>
+    static IEnumerable<(OpCode Op, int OperandAt)> Instructions(byte[] il)
+    {
         int i = 0;
         while (i < il.Length)
         {
             OpCode op;
             if (il[i] == 0xfe) { op = TwoByte[il[i + 1]]; i += 2; }
             else { op = OneByte[il[i]]; i += 1; }
-            switch (op.OperandType)
+            yield return (op, i);
+            i += op.OperandType switch
             {
-                case OperandType.InlineNone: break;
-                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar: i += 1; break;
-                case OperandType.InlineVar: i += 2; break;
-                case OperandType.InlineI8 or OperandType.InlineR: i += 8; break;
-                case OperandType.InlineSwitch: i += 4 + 4 * BitConverter.ToInt32(il, i); break;
-                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok:
-                {
-                    int token = BitConverter.ToInt32(il, i);
-                    i += 4;
-                    Type? t = null;
-                    try
-                    {
-                        var member = module.ResolveMember(token, typeArgs, methodArgs);
-                        t = member as Type ?? member?.DeclaringType;
-                    }
-                    catch (Exception) { }
-                    if (t is not null) yield return t;
-                    break;
-                }
-                default: i += 4; break;
-            }
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, i),
+                _ => 4,
+            };
         }
     }
 }

@@ -59,7 +59,8 @@ public class NavMeshRobustnessTests
         var decal = f.Box("Decal", new Vector3(20, -0.1f, 0), new Vector3(4, 0.2f, 4));
         decal.AddComponent<NavMeshModifier>();
         var enemy = f.Box("Enemy", new Vector3(30, -0.1f, 0), new Vector3(4, 0.2f, 4));
-        enemy.Layer = 10;
+        TestLayers.Register();
+        enemy.Layer = TestLayers.Loose;
 
         Assert.Equal(0, f.Nav.CellCount);
         Assert.False(NavMesh.SamplePosition(Vector3.Zero, out _, 50));

@@ -93,7 +93,8 @@ public class PointerRoutingTests
     {
         var f = new UiFixture();
         var probe = WorldBox(f);
-        var held = new GameObject("Axe") { Layer = LayerMask.FPS };
+        TestLayers.Register();
+        var held = new GameObject("Axe") { Layer = TestLayers.Held };
         held.Transform.Position = new Vector3(0, 0, 1);
         held.AddComponent<BoxCollider>();
         var heldProbe = held.AddComponent<PressProbe>();

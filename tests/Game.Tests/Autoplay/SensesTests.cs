@@ -1,6 +1,7 @@
 using System.IO;
 using System.Text.RegularExpressions;
 using Nightlatch.Game.Autoplay;
+using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Tests.Autoplay;
 
@@ -24,7 +25,7 @@ public sealed class SensesTests
             var floor = new GameObject("Floor");
             floor.Transform.Position = new Vector3(0, -0.5f, 0);
             floor.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
-            Player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+            Player = new GameObject("FPSController") { Tag = "Player", Layer = GameLayers.FPS };
             Player.Transform.Position = new Vector3(0, 1f, 0);
             var eye = new GameObject("FirstPersonCharacter");
             eye.Transform.SetParent(Player.Transform, false);

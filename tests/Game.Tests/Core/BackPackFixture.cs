@@ -155,7 +155,7 @@ internal abstract class TestCarryable : Behaviour, ITakeObject
     {
         var hand = GameObject.Find("MoveToPlayerHand")!.GetComponent<MoveToPlayerHand>()!;
         if (hand.TransformObj) return;
-        GameObject.Layer = LayerMask.FPS;
+        GameObject.Layer = GameLayers.FPS;
         VariblesGlobal.SelectObject = Selection;
         VariblesGlobal.SelectObject_gm = GameObject;
         hand.MoveObj = GameObject;

@@ -126,7 +126,7 @@ public class BackPackTests : IDisposable
         var axe = f.Item<axe>("Axe", axeOffset);
         axe.TakeObject();
         f.FinishFlight();
-        var axeChild = new GameObject("Blade") { Layer = LayerMask.FPS };
+        var axeChild = new GameObject("Blade") { Layer = GameLayers.FPS };
         axeChild.Transform.SetParent(axe.Transform, false);
         Assert.Equal("Axe", VariblesGlobal.SelectObject);
 
@@ -138,8 +138,8 @@ public class BackPackTests : IDisposable
         Assert.Equal(f.Table.ArrayObj[5].Pos + axeOffset, axe.Transform.Position);
         Assert.Same(f.World.Transform, axe.Transform.Parent);
         Assert.Equal(Quaternion.Identity, axe.Transform.LocalRotation);
-        Assert.Equal(LayerMask.Dropped, axe.GameObject.Layer);
-        Assert.Equal(LayerMask.Dropped, axeChild.Layer);
+        Assert.Equal(GameLayers.Dropped, axe.GameObject.Layer);
+        Assert.Equal(GameLayers.Dropped, axeChild.Layer);
         Assert.True(axeMarker.InBackPack);
         Assert.Equal(5, axeMarker.IndexBackPack);
         Assert.True(f.Table.ArrayObj[5].OBJ);

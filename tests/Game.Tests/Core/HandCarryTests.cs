@@ -30,8 +30,8 @@ public class HandCarryTests : IDisposable
         Assert.Same(f.World.Transform, item.Transform.Parent);
         Assert.True(Vector3.Distance(f.Down.Transform.Position, item.Transform.Position) < 1e-4f);
         Assert.True(MathEx.Angle(f.Player.Transform.Rotation, item.Transform.LocalRotation) < 0.01f);
-        Assert.Equal(LayerMask.Dropped, item.Layer);
-        Assert.Equal(LayerMask.Dropped, item.Transform.GetChild(0).GameObject.Layer);
+        Assert.Equal(GameLayers.Dropped, item.Layer);
+        Assert.Equal(GameLayers.Dropped, item.Transform.GetChild(0).GameObject.Layer);
         Assert.Equal("", VariblesGlobal.SelectObject);
         Assert.Null(VariblesGlobal.SelectObject_gm);
         Assert.False(VariblesGlobal.SelectObjectDrop || VariblesGlobal.SelectObjectShoot || VariblesGlobal.ActionDropDown);
@@ -61,8 +61,8 @@ public class HandCarryTests : IDisposable
         f.Frames();
 
         Assert.Same(f.World.Transform, item.Transform.Parent);
-        Assert.Equal(LayerMask.Dropped, item.Layer);
-        Assert.Equal(LayerMask.Dropped, item.Transform.GetChild(0).GameObject.Layer);
+        Assert.Equal(GameLayers.Dropped, item.Layer);
+        Assert.Equal(GameLayers.Dropped, item.Transform.GetChild(0).GameObject.Layer);
         Assert.False(item.GetComponent<BoxCollider>()!.IsTrigger);
         var body = item.GetComponent<Rigidbody>();
         Assert.NotNull(body);

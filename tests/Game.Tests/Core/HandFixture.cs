@@ -21,7 +21,7 @@ internal sealed class HandFixture
         World = new GameObject("World");
         Hand = new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
 
-        Player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        Player = new GameObject("FPSController") { Tag = "Player", Layer = GameLayers.FPS };
         Player.Transform.Position = new Vector3(0, 1, 0);
         Camera = Child(Player, "FirstPersonCharacter", new Vector3(0, 0.6f, 0));
         Camera.AddComponent<Camera>();
@@ -71,12 +71,12 @@ internal sealed class HandFixture
     public GameObject Hold(string selection, bool canThrow = false, params string[] children)
     {
         var item = Box(selection, Hand1.Transform.Position, new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
-        item.Layer = LayerMask.FPS;
+        item.Layer = GameLayers.FPS;
         item.AddComponent<gObject>().NameClass = selection;
         item.Transform.SetParent(Hand1.Transform, true);
         foreach (var c in children)
         {
-            var child = new GameObject(c) { Layer = LayerMask.FPS };
+            var child = new GameObject(c) { Layer = GameLayers.FPS };
             child.Transform.SetParent(item.Transform, false);
         }
         VariblesGlobal.SelectObject = selection;
@@ -97,7 +97,7 @@ internal sealed class HandFixture
 
     static GameObject Child(GameObject parent, string name, Vector3 local)
     {
-        var go = new GameObject(name) { Layer = LayerMask.FPS };
+        var go = new GameObject(name) { Layer = GameLayers.FPS };
         go.Transform.SetParent(parent.Transform, false);
         go.Transform.LocalPosition = local;
         return go;

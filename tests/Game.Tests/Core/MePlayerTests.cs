@@ -35,7 +35,7 @@ public class MePlayerTests
     {
         var door = f.Marker("Door").GameObject.AddComponent<HandFixture.Door>();
         var flying = HandFixture.Box("Flying", new Vector3(3, 1, 3), Vector3.One * 0.1f, trigger: true);
-        flying.Layer = LayerMask.FPS;
+        flying.Layer = GameLayers.FPS;
         f.Hand.MoveObj = flying;
         f.Hand.MoveObjTo = f.Hand1;
         f.Hand.ParentObj = f.Hand1;

@@ -29,12 +29,12 @@ internal sealed class EnemyFixture
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(80, 1, 80);
 
-        Player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        Player = new GameObject("FPSController") { Tag = "Player", Layer = GameLayers.FPS };
         Player.Transform.Position = new Vector3(0, 0.9f, 0);
         Body = Player.AddComponent<CharacterController>();
         Body.Height = 1.8f;
         Body.Radius = 0.35f;
-        Head = new GameObject("HeadPlayer") { Layer = LayerMask.FPS };
+        Head = new GameObject("HeadPlayer") { Layer = GameLayers.FPS };
         Head.Transform.SetParent(Player.Transform, false);
         Head.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
 

@@ -98,7 +98,7 @@ internal sealed class ItemFixture
     /// <summary>Something already in the hand, as a finished take leaves it.</summary>
     public GameObject Hold(string selection)
     {
-        var item = new GameObject("Held " + selection) { Layer = LayerMask.FPS };
+        var item = new GameObject("Held " + selection) { Layer = GameLayers.FPS };
         item.Transform.SetParent(Hand2.Transform, false);
         item.AddComponent<gObject>().NameClass = selection;
         VariblesGlobal.SelectObject = selection;
@@ -110,7 +110,7 @@ internal sealed class ItemFixture
 
     static GameObject Child(GameObject parent, string name, Vector3 local)
     {
-        var go = new GameObject(name) { Layer = LayerMask.FPS };
+        var go = new GameObject(name) { Layer = GameLayers.FPS };
         go.Transform.SetParent(parent.Transform, false);
         go.Transform.LocalPosition = local;
         return go;

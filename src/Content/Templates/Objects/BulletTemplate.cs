@@ -21,7 +21,7 @@ public static class BulletTemplate
         _glow ??= new Material("StunDart") { Color = new Color(0.6f, 0.85f, 1f), Emission = new Color(0.4f, 0.7f, 1f), Unlit = true };
         var go = Kit.Part("bullet", null, PrimitiveMeshes.Sphere(0.03f, 8), _glow, Vector3.Zero, isStatic: false);
         go.Tag = ClickShoot.BulletTag;
-        go.Layer = LayerMask.Dropped;
+        go.Layer = GameLayers.Dropped;
         go.AddComponent<SphereCollider>().Radius = 0.03f;
         var body = go.AddComponent<Rigidbody>();
         body.Mass = 0.05f;

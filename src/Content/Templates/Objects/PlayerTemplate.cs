@@ -23,7 +23,7 @@ public static class PlayerTemplate
 
     public static GameObject Build()
     {
-        var player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        var player = new GameObject("FPSController") { Tag = "Player", Layer = GameLayers.FPS };
         var body = player.AddComponent<CharacterController>();
         body.Height = 1.9f;
         body.Radius = 0.35f;
@@ -66,7 +66,7 @@ public static class PlayerTemplate
 
     static GameObject Child(GameObject parent, string name, Vector3 localPosition)
     {
-        var go = new GameObject(name) { Layer = LayerMask.FPS };
+        var go = new GameObject(name) { Layer = GameLayers.FPS };
         go.Transform.SetParent(parent.Transform, false);
         go.Transform.LocalPosition = localPosition;
         return go;

@@ -106,7 +106,7 @@ public abstract class CarryItem : Behaviour, ITakeObject
     {
         if (FlightInProgress) return;
         BeforeHandTake();
-        SetLayer(GameObject, LayerMask.FPS);
+        SetLayer(GameObject, GameLayers.FPS);
         VariblesGlobal.SelectObject = SelectionName;
         VariblesGlobal.SelectObject_gm = GameObject;
         AfterSelect();

@@ -32,7 +32,7 @@ public static class HeldItem
         VariblesGlobal.SelectObject = "";
         if (item)
         {
-            CarryItem.SetLayer(item!, LayerMask.Dropped);
+            CarryItem.SetLayer(item!, GameLayers.Dropped);
             var world = GameObject.Find(WorldName);
             item!.Transform.SetParent(world?.Transform, true);
             item.Transform.SetPositionAndRotation(mount.Position, mount.Rotation);

@@ -85,14 +85,14 @@ public sealed class ShowroomTests : IDisposable
         var stone = GameObject.Find("Stone")!;
         Assert.Equal("Stone", VariblesGlobal.SelectObject);
         Assert.Equal("FPSHand2", stone.Transform.Parent!.GameObject.Name);
-        Assert.Equal(LayerMask.FPS, stone.Layer);
+        Assert.Equal(GameLayers.FPS, stone.Layer);
         Assert.True(Shown(MePlayer.DropButtonName));
         Assert.True(Shown(MePlayer.ThrowButtonName));
 
         var from = stone.Transform.Position;
         Tap(Key.G);
         Assert.Equal("World", stone.Transform.Parent!.GameObject.Name);
-        Assert.Equal(LayerMask.Dropped, stone.Layer);
+        Assert.Equal(GameLayers.Dropped, stone.Layer);
         Assert.Equal("", VariblesGlobal.SelectObject);
         Assert.False(Shown(MePlayer.ThrowButtonName));
         _loop.RunSeconds(0.5f, Dt);

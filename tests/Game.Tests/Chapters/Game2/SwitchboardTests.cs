@@ -143,7 +143,7 @@ public class SwitchboardTests
         Assert.Equal(1, VariblesGlobal.G2_diod_red);
         Assert.Equal("", VariblesGlobal.SelectObject);
         Assert.Same(_sockets["Red"].GameObject, red.GetComponent<diod_value>()!._Block);
-        Assert.Equal(LayerMask.Dropped, red.Layer);
+        Assert.Equal(GameLayers.Dropped, red.Layer);
         Assert.Equal(_sockets["Red"].DiodPos!.Transform.Position, red.Transform.Position);
 
         var green = Fuse("Green");

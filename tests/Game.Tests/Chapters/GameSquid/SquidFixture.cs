@@ -31,7 +31,7 @@ internal sealed class SquidFixture
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(120, 1, 120);
 
-        Player = new GameObject("FPSController") { Tag = "Player", Layer = LayerMask.FPS };
+        Player = new GameObject("FPSController") { Tag = "Player", Layer = GameLayers.FPS };
         Player.Transform.Position = new Vector3(0, 0.9f, 0);
         Body = Player.AddComponent<CharacterController>();
         Body.Height = 1.8f;

@@ -85,8 +85,8 @@ public class CarryItemTests
         Assert.False(_f.Carrier.TransformObj);
         Assert.Equal(parent, item.Transform.Parent!.GameObject.Name);
         AssertNear(GameObject.Find(target)!.Transform.Position, item.Transform.Position);
-        Assert.Equal(LayerMask.FPS, item.GameObject.Layer);
-        Assert.Equal(LayerMask.FPS, child.Layer);
+        Assert.Equal(GameLayers.FPS, item.GameObject.Layer);
+        Assert.Equal(GameLayers.FPS, child.Layer);
     }
 
     [Theory]
@@ -211,7 +211,7 @@ public class CarryItemTests
     public void Place_at_a_mount_point_puts_the_item_under_World_on_the_dropped_layer()
     {
         var held = _f.Hold("DiodRed");
-        var part = new GameObject("Cap") { Layer = LayerMask.FPS };
+        var part = new GameObject("Cap") { Layer = GameLayers.FPS };
         part.Transform.SetParent(held.Transform, false);
         var mount = new GameObject("Mount");
         mount.Transform.SetPositionAndRotation(new Vector3(4, 1.2f, 6), MathEx.Euler(0, 90, 0));
@@ -222,7 +222,7 @@ public class CarryItemTests
         Assert.Null(VariblesGlobal.SelectObject_gm);
         Assert.Same(_f.World.Transform, held.Transform.Parent);
         AssertNear(mount.Transform.Position, held.Transform.Position);
-        Assert.Equal(LayerMask.Dropped, held.Layer);
-        Assert.Equal(LayerMask.Dropped, part.Layer);
+        Assert.Equal(GameLayers.Dropped, held.Layer);
+        Assert.Equal(GameLayers.Dropped, part.Layer);
     }
 }

@@ -39,7 +39,7 @@ public abstract class G2Block : Behaviour, ITakeObject, IFuseBlock
         if (!fuse) return;
 
         State = held == "Diod" + Colour ? 1 : -1;
-        CarryItem.SetLayer(fuse!, LayerMask.Dropped);
+        CarryItem.SetLayer(fuse!, GameLayers.Dropped);
         VariblesGlobal.SelectObjectDrop = false;
         VariblesGlobal.ActionDropDown = false;
         VariblesGlobal.SelectObject = "";
