@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
-using Nightlatch.Engine.Services;
+using Nightlatch.Engine.Platform;
 
 namespace Nightlatch;
 

@@ -141,7 +141,7 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     // The sound library's own lines about a missing card are replaced by the game's one line.
     static void OpenDevice()
     {
-        Raylib.SetTraceLogLevel(Services.Application.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Raylib.SetTraceLogLevel(Platform.Application.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }

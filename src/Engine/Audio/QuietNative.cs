@@ -14,7 +14,7 @@ internal static partial class QuietNative
 
     public static void Run(Action call)
     {
-        if (!OperatingSystem.IsLinux() || Services.Application.IsDebug)
+        if (!OperatingSystem.IsLinux() || Platform.Application.IsDebug)
         {
             call();
             return;

@@ -1,9 +1,0 @@
-namespace Nightlatch.Engine.Services.Ads;
-
-/// <summary>The three kinds of advert a simulated network serves.</summary>
-public enum AdKind
-{
-    Banner,
-    Interstitial,
-    Rewarded,
-}

@@ -1,8 +1,0 @@
-namespace Nightlatch.Engine.Services.Ads;
-
-/// <summary>Where a banner strip sits on the screen.</summary>
-public enum BannerPosition
-{
-    Bottom,
-    Top,
-}

@@ -1,9 +1,0 @@
-namespace Nightlatch.Engine.Services;
-
-/// <summary>Whether the internet can be reached, as far as the game is told.</summary>
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
