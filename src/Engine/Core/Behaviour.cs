@@ -46,6 +46,9 @@ public abstract class Behaviour : Component
     /// <summary>When the behaviour or its object is removed (end of the frame).</summary>
     public virtual void OnDestroy() { }
 
+    // The contact hooks name the physics types, the one use of Physics from Core: a Collider is itself a
+    // Behaviour, and every trigger and contact behaviour overrides these with those types.
+
     /// <summary>After the fixed step in which another collider began to overlap this trigger (or this collider entered a trigger).</summary>
     public virtual void OnTriggerEnter(Collider other) { }
     public virtual void OnTriggerStay(Collider other) { }

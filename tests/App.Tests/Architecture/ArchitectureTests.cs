@@ -25,6 +25,7 @@ public class ArchitectureTests
             foreach (var used in TypeDependencies.Of(t))
             {
                 var u = TypeDependencies.Owner(used);
+                if (KnownBackUses.Contains((owner, u))) continue;
                 if (u.Namespace is { } ns && ns != from && Ours.Contains(u.Assembly)) to.Add(ns);
             }
         }
@@ -115,13 +116,16 @@ public class ArchitectureTests
     }
 
     /// <summary>
-    /// Uses that still point back up, each with what undoes it; they are left out before loops are looked
-    /// for, so any other loop fails.
+    /// The one use that still points back up, type by type, with why it stays; it is left out before loops
+    /// are looked for, so any other loop fails (another Core type using Physics included).
+    /// Behaviour's trigger and contact hooks take Collider and Collision. A Collider is a Behaviour that
+    /// joins the physics world when enabled, so it cannot move down into Core; hooks taking a Core
+    /// stand-in instead would change the signature every trigger and contact behaviour overrides.
     /// </summary>
-    static readonly (string From, string To)[] KnownBackEdges =
+    static readonly HashSet<(Type From, Type To)> KnownBackUses = new()
     {
-        // Behaviour's trigger and collision hooks take the physics types.
-        ("Nightlatch.Engine.Core", "Nightlatch.Engine.Physics"),
+        (typeof(Behaviour), typeof(Collider)),
+        (typeof(Behaviour), typeof(Collision)),
     };
 
     [Fact]
@@ -131,8 +135,6 @@ public class ArchitectureTests
         foreach (var a in Ours)
         {
             var graph = NamespaceGraph(a);
-            foreach (var (from, to) in KnownBackEdges)
-                if (graph.TryGetValue(from, out var uses)) uses.Remove(to);
             foreach (var cycle in Cycles(graph)) loops.Add(string.Join(" <-> ", cycle));
         }
         Assert.True(loops.Count == 0, "namespaces that use each other:\n" + string.Join("\n", loops));
