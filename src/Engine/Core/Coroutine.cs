@@ -1,33 +1,5 @@
 namespace Nightlatch.Engine.Core;
 
-/// <summary>Wait for this many seconds of game (scaled) time.</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
-}
-
-/// <summary>Wait for this many seconds of unscaled time.</summary>
-public sealed class WaitForSecondsRealtime
-{
-    public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
-}
-
-/// <summary>Wait until the condition holds (checked once a frame).</summary>
-public sealed class WaitUntil
-{
-    public WaitUntil(Func<bool> condition) => Condition = condition;
-    public Func<bool> Condition { get; }
-}
-
-/// <summary>Wait while the condition holds.</summary>
-public sealed class WaitWhile
-{
-    public WaitWhile(Func<bool> condition) => Condition = condition;
-    public Func<bool> Condition { get; }
-}
-
 /// <summary>A running timed sequence; stops when its owner is disabled or destroyed.</summary>
 public sealed class Coroutine
 {

@@ -125,6 +125,3 @@ public sealed class GameLoop
         Run(frames, dt);
     }
 }
-
-/// <summary>Milliseconds spent in one frame's phases.</summary>
-public readonly record struct FrameTimings(double Update, double Physics, double Frame);

@@ -245,5 +245,3 @@ public sealed class Transform : Component
         _parent = null;
     }
 }
-
-public enum Space { World, Self }

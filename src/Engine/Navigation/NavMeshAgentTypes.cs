@@ -1,5 +1,3 @@
-using Nightlatch.Engine.Core;
-
 namespace Nightlatch.Engine.Navigation;
 
 /// <summary>The agent sizes a mesh is baked for, by index.</summary>
@@ -11,6 +9,3 @@ public static class NavMeshAgentTypes
     /// <summary>Radius 0.5, height 2: the son, the guards.</summary>
     public const int Large = 1;
 }
-
-/// <summary>Size and climbing limits of one agent type.</summary>
-public sealed record NavMeshAgentSettings(string Name, float Radius, float Height, float StepHeight = 0.4f, float MaxSlope = 45f);

@@ -52,9 +52,3 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 }
-
-/// <summary>Something the renderer draws besides meshes (lines, 3D text, sprites, particles).</summary>
-public interface IWorldDrawable
-{
-    bool IsVisible { get; }
-}

@@ -2,30 +2,6 @@ using Nightlatch.Engine.Core;
 
 namespace Nightlatch.Engine.UI;
 
-/// <summary>When the touch controls show on the desktop: only once a touch or the mouse uses one, always, or never.</summary>
-public enum OnScreenControlsMode { Auto, Always, Never }
-
-/// <summary>The mode in force for this context and when a control was last used by the pointer.</summary>
-public sealed class OnScreenControls
-{
-    /// <summary>Seconds the controls stay in view after the pointer last used one (auto mode).</summary>
-    public const float ShowFor = 8f;
-
-    public OnScreenControlsMode Mode { get; set; } = OnScreenControlsMode.Auto;
-
-    /// <summary>Unscaled time of the last use, or -infinity.</summary>
-    public double LastUsed { get; set; } = double.NegativeInfinity;
-
-    public static OnScreenControls Current => EngineContext.Current.Service<OnScreenControls>();
-
-    public bool Showing(double now) => Mode switch
-    {
-        OnScreenControlsMode.Always => true,
-        OnScreenControlsMode.Never => false,
-        _ => now - LastUsed < ShowFor,
-    };
-}
-
 /// <summary>
 /// Marks a touch control (a stick or a round button). It fades its own graphics in and out as
 /// <see cref="OnScreenControls"/> says, leaving the key chip under it (named "Keys") in view for keyboard

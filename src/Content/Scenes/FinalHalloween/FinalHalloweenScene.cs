@@ -106,10 +106,3 @@ public sealed class FinalHalloweenScene : SceneDefinition
         game._PanelFinish = root;
     }
 }
-
-/// <summary>Frees the mouse pointer while its panel is shown, so its buttons can be clicked.</summary>
-public sealed class FreePointer : Behaviour
-{
-    public override void OnEnable() => Cursor.RequestPointer(this);
-    public override void OnDisable() => Cursor.ReleasePointer(this);
-}

@@ -4,9 +4,6 @@ using Nightlatch.Engine.Input;
 
 namespace Nightlatch.Engine.Diagnostics.Replay;
 
-/// <summary>The replay file cannot be read: not a replay, or damaged. The message says which and where.</summary>
-public sealed class ReplayDamagedException(string message) : Exception(message);
-
 /// <summary>
 /// Plays a recorded run back: hands the loop each frame's time step and the game the devices as they were,
 /// takes no live input, and checks the state digests as it goes, reporting the first frame where play

@@ -5,9 +5,6 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Nightlatch.Engine.Rendering.Gpu;
 
-/// <summary>The parts of a drawn frame that --bench times on their own.</summary>
-public enum RenderPass { World, Lights, Dynamic, Extras, Upscale, Ui }
-
 /// <summary>
 /// Splits a frame's drawing into its passes. At each switch the GPU is made to finish what it was
 /// given, so a pass is charged with its own rasterising, not with the one before it. Light choice

@@ -49,15 +49,3 @@ internal static class RaylibSpace
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
-
-internal static class ViewVolumeExtensions
-{
-    public static Raylib_cs.Camera3D ToCamera3D(this ViewVolume v) => new()
-    {
-        Position = RaylibSpace.Point(v.Position),
-        Target = RaylibSpace.Point(v.Position + v.Forward),
-        Up = RaylibSpace.Direction(v.Up),
-        FovY = v.FieldOfView,
-        Projection = Raylib_cs.CameraProjection.Perspective,
-    };
-}

@@ -1,0 +1,50 @@
+namespace Nightlatch.Engine.Core;
+
+public sealed partial class EngineContext
+{
+    public string ActiveSceneName { get; private set; } = "";
+    public int SceneLoadCount { get; private set; }
+    internal string? PendingScene;
+
+    internal void SwitchScene(SceneDefinition scene)
+    {
+        foreach (var s in SystemsSnapshot) s.SceneUnloading();
+        foreach (var go in Objects.ToArray())
+            if (!go.IsDestroyed && go.Transform.Parent is null && !go.KeepOnLoad) DestroyNow(go);
+        DestroyQueue.Clear();
+        DelayedDestroys.RemoveAll(d => d.obj.IsDestroyed);
+        Compact();
+
+        ActiveSceneName = scene.Name;
+        SceneLoadCount++;
+        long t0 = global::System.Diagnostics.Stopwatch.GetTimestamp();
+        var parts = new List<(string, double)>();
+        BeginBuild();
+        try { scene.Build(); }
+        catch (Exception e) { Debug.LogError($"scene '{scene.Name}' failed to build: {e}"); }
+        finally { EndBuild(); }
+        parts.Add(("build", global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
+        foreach (var s in SystemsSnapshot)
+        {
+            long s0 = global::System.Diagnostics.Stopwatch.GetTimestamp();
+            s.SceneLoaded();
+            double ms = global::System.Diagnostics.Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
+            if (ms > 0.5) parts.Add((s.GetType().Name, ms));
+        }
+        LoadTimes.Add(new SceneLoadTime(scene.Name, global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, parts));
+    }
+
+    /// <summary>How long each scene of the run took to build and to be made ready by the systems (navigation, physics, ...).</summary>
+    public List<SceneLoadTime> LoadTimes { get; } = new();
+
+    internal void ProcessSceneSwitch()
+    {
+        if (PendingScene is null) return;
+        var name = PendingScene;
+        PendingScene = null;
+        var scene = Scenes.Find(name);
+        if (scene is null) return;
+        SwitchScene(scene);
+        SceneManager.RaiseLoaded(name);
+    }
+}

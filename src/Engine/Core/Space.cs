@@ -1,0 +1,3 @@
+namespace Nightlatch.Engine.Core;
+
+public enum Space { World, Self }

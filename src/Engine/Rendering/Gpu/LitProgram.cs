@@ -1,0 +1,109 @@
+using Nightlatch.Engine.Core;
+using Raylib_cs;
+
+namespace Nightlatch.Engine.Rendering.Gpu;
+
+/// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
+internal sealed class LitProgram
+{
+    public readonly Shader Shader;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap;
+    readonly Vector4[] _pointPosBuf = new Vector4[8];
+    readonly Vector3[] _pointColBuf = new Vector3[8];
+    readonly Vector4[] _spotPosBuf = new Vector4[8];
+    readonly Vector4[] _spotDirBuf = new Vector4[8];
+    readonly Vector3[] _spotColBuf = new Vector3[8];
+
+    public LitProgram(string vertex, string fragment, string defines)
+    {
+        const string version = "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(version + defines + vertex, version + defines + fragment);
+        unsafe
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        }
+        _viewPos = Loc("viewPos");
+        _ambient = Loc("ambient");
+        _emission = Loc("emission");
+        _unlit = Loc("unlit");
+        _flipV = Loc("flipV");
+        _dirDir = Loc("dirDir");
+        _dirColor = Loc("dirColor");
+        _pointCount = Loc("pointCount");
+        _pointPos = Loc("pointPos");
+        _pointColor = Loc("pointColor");
+        _spotCount = Loc("spotCount");
+        _spotPos = Loc("spotPos");
+        _spotDir = Loc("spotDir");
+        _spotColor = Loc("spotColor");
+        _fogColor = Loc("fogColor");
+        _fogDensity = Loc("fogDensity");
+        _retroLevels = Loc("retroLevels");
+        _retroSnap = Loc("retroSnap");
+    }
+
+    public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
+
+    int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
+    {
+        Raylib.SetShaderValue(Shader, _viewPos, RaylibSpace.Point(viewPos), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, RaylibSpace.Rgb(s.AmbientColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, RaylibSpace.Rgb(s.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, s.FogDensity, ShaderUniformDataType.Float);
+        var dir = directional is null ? Vector3.UnitY : RaylibSpace.Direction(directional.Transform.Forward);
+        var dcol = directional is null ? Vector3.Zero : RaylibSpace.Rgb(directional.Color) * directional.Intensity;
+        Raylib.SetShaderValue(Shader, _dirDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _dirColor, dcol, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetRetro(RetroLook look, float aspect)
+    {
+        Raylib.SetShaderValue(Shader, _retroLevels, look.Levels, ShaderUniformDataType.Float);
+        var grid = look.Snaps ? new Vector2(look.SnapLines * aspect, look.SnapLines) : Vector2.Zero;
+        Raylib.SetShaderValue(Shader, _retroSnap, grid, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetMaterial(Material m, bool flipV)
+    {
+        Raylib.SetShaderValue(Shader, _emission, RaylibSpace.Rgb(m.Emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _flipV, flipV ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void SetLights(List<Light> points, List<Light> spots)
+    {
+        int np = Math.Min(points.Count, 8), ns = Math.Min(spots.Count, 8 - np);
+        for (int i = 0; i < np; i++)
+        {
+            var l = points[i];
+            _pointPosBuf[i] = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
+            _pointColBuf[i] = RaylibSpace.Rgb(l.Color) * l.Intensity;
+        }
+        for (int i = 0; i < ns; i++)
+        {
+            var l = spots[i];
+            _spotPosBuf[i] = new Vector4(RaylibSpace.Point(l.Transform.Position), l.Range);
+            _spotDirBuf[i] = new Vector4(RaylibSpace.Direction(l.Transform.Forward), MathF.Cos(l.SpotAngle * 0.5f * MathEx.Deg2Rad));
+            _spotColBuf[i] = RaylibSpace.Rgb(l.Color) * l.Intensity;
+        }
+        Raylib.SetShaderValue(Shader, _pointCount, np, ShaderUniformDataType.Int);
+        if (np > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _pointPos, _pointPosBuf, ShaderUniformDataType.Vec4, np);
+            Raylib.SetShaderValueV(Shader, _pointColor, _pointColBuf, ShaderUniformDataType.Vec3, np);
+        }
+        if (_spotCount < 0) return; // the plain variant has no spot uniforms
+        Raylib.SetShaderValue(Shader, _spotCount, ns, ShaderUniformDataType.Int);
+        if (ns > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _spotPos, _spotPosBuf, ShaderUniformDataType.Vec4, ns);
+            Raylib.SetShaderValueV(Shader, _spotDir, _spotDirBuf, ShaderUniformDataType.Vec4, ns);
+            Raylib.SetShaderValueV(Shader, _spotColor, _spotColBuf, ShaderUniformDataType.Vec3, ns);
+        }
+    }
+
+    public void Unload() => Raylib.UnloadShader(Shader);
+}
