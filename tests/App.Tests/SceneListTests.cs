@@ -39,15 +39,26 @@ public class SceneListTests
     }
 
     [Fact]
-    public void The_readme_table_names_exactly_the_registered_scenes()
+    public void Help_describes_each_scene_in_the_words_of_the_readme_table()
     {
         var readme = File.ReadAllLines(FindReadme());
         int start = Array.IndexOf(readme, "## Scenes");
         Assert.True(start >= 0, "README.md has no \"## Scenes\" section");
         var listed = readme.Skip(start + 1).TakeWhile(l => !l.StartsWith("## "))
-            .Select(l => Regex.Match(l, @"^\| `([^`]+)` \|"))
-            .Where(m => m.Success).Select(m => m.Groups[1].Value).ToArray();
-        Assert.Equal(Registered().Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+            .Select(l => Regex.Match(l, @"^\| `([^`]+)` \| (.*) \|$"))
+            .Where(m => m.Success).Select(m => $"{m.Groups[1].Value}: {m.Groups[2].Value.Replace("`", "")}")
+            .Order(StringComparer.Ordinal).ToArray();
+
+        Registered();
+        using var console = new ConsoleCapture();
+        Assert.Equal(0, Program.Main(new[] { "--help" }));
+        var lines = console.Out.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var helped = lines.Skip(lines.IndexOf("scenes:") + 1)
+            .Select(l => Regex.Match(l, @"^  (\S+) +(.*)$"))
+            .Where(m => m.Success).Select(m => $"{m.Groups[1].Value}: {m.Groups[2].Value}")
+            .Order(StringComparer.Ordinal).ToArray();
+
+        Assert.Equal(listed, helped);
     }
 
     static string FindReadme()

@@ -33,7 +33,12 @@ public sealed class EnemyScene : SceneDefinition
     }
 
     public override string Name => _name;
-    public override string Description => "the enemies' arena: a house and yard with the dog and the son, or the shotgun son";
+    public override string Description => _name switch
+    {
+        "EnemySceneShotgun" => "the arena with the shotgun son",
+        "EnemySceneTen" => "the arena with ten enemies, dogs and sons in turn",
+        _ => "the enemies' arena, a house and yard with the dog and the son, or the enemies its settings choose",
+    };
 
     /// <summary>In the arena --autoplay is a soak: a player who stands still and is caught again and again.</summary>
     public override Action<GameObject>? ScriptedPlayer => o => o.AddComponent<Nightlatch.Game.Autoplay.StandStillPlayer>();

@@ -8,7 +8,7 @@ namespace Nightlatch.Content.Scenes.Menus;
 public sealed class Policy : SceneDefinition
 {
     public override string Name => "Policy";
-    public override string Description => "start-up: advertising consent, then the main menu";
+    public override string Description => "start-up: advertising consent, then the main menu (the default)";
 
     public override void Build()
     {
