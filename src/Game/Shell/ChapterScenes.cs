@@ -5,7 +5,7 @@ namespace Nightlatch.Game.Shell;
 /// <summary>Which chapter scenes this build carries, and the message for one that is not there yet.</summary>
 public static class ChapterScenes
 {
-    public const string NotReadyText = "This chapter is still being built.";
+    public static string NotReadyText => Texts.MenuTexts.NotReady;
 
     public static bool Exists(string name) => !string.IsNullOrEmpty(name) && EngineContext.Current.Scenes.Contains(name);
 
@@ -13,6 +13,8 @@ public static class ChapterScenes
     public static void ShowNotReady(string name)
     {
         Debug.Log($"chapter scene '{name}' is not in this build yet");
-        infoboxText.Show(NotReadyText);
+        // Inside the menu's panel where it has a line for it, else in the message strip.
+        if (MenuNote.Current is { } note) note.Show(NotReadyText);
+        else infoboxText.Show(NotReadyText);
     }
 }

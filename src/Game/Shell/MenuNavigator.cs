@@ -4,12 +4,20 @@ namespace Nightlatch.Game.Shell;
 /// Lets the keys and the pad drive a menu's buttons: the arrows (W A S D, D-pad) move the highlight to
 /// the nearest button that way on screen (a grid moves in all four directions; a list steps on and wraps
 /// round where nothing lies that way), Tab steps to the next, Enter, Space or E (pad A) presses it, Esc
-/// (pad B) goes back. Moving the mouse hands the highlight back to the pointer.
+/// (pad B) goes back. Moving the mouse onto a button hands the highlight back to the pointer.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
     public readonly List<Button> Buttons = new();
     public Action? Back;
+
+    /// <summary>
+    /// The button the keys reach first: it holds the highlight when the screen opens, and the first key
+    /// after the pointer took the highlight away comes back to it. Null: the arrows start at either end.
+    /// </summary>
+    public Button? First;
+    bool _opened;
+    Vector2? _pointerAt;
 
     /// <summary>For a screen that holds the keys for itself (the pause and options screens): it reads the devices before they are hidden.</summary>
     public bool ReadsRaw;
@@ -26,16 +34,25 @@ public sealed class MenuNavigator : Behaviour
             return;
         }
         var live = Buttons.Where(b => b && b.IsActiveAndEnabled && b.Interactable).ToList();
-        if (GameInput.MouseDelta != Vector2.Zero) _focus = null;
+        // The pointer takes the highlight when it moves onto a button; motion elsewhere (and what the
+        // window reports while it opens) leaves the keys' choice alone.
+        var pointer = GameInput.MousePosition;
+        if (_pointerAt is { } was && Vector2.DistanceSquared(pointer, was) > 4f && live.Any(b => Under(b, pointer))) _focus = null;
+        _pointerAt = pointer;
         if (live.Count > 0)
         {
+            var first = First && live.Contains(First!) ? First : null;
+            if (!_opened && first is not null) _focus = first;
+            _opened = true;
             int current = _focus is null ? -1 : live.IndexOf(_focus);
             Vector2? way = Went(Key.Down, Key.S) || Pad(GamepadButton.DPadDown) ? new Vector2(0, -1)
                 : Went(Key.Up, Key.W) || Pad(GamepadButton.DPadUp) ? new Vector2(0, 1)
                 : Went(Key.Right, Key.D) || Pad(GamepadButton.DPadRight) ? new Vector2(1, 0)
                 : Went(Key.Left, Key.A) || Pad(GamepadButton.DPadLeft) ? new Vector2(-1, 0)
                 : null;
-            if (Went(Key.Tab))
+            if (current < 0 && first is not null && (way is not null || Went(Key.Tab)))
+                _focus = first;
+            else if (Went(Key.Tab))
                 _focus = live[current < 0 ? 0 : (current + 1) % live.Count];
             else if (way is { } w)
             {
@@ -70,6 +87,8 @@ public sealed class MenuNavigator : Behaviour
         }
         return best;
     }
+
+    static bool Under(Button b, Vector2 pointer) => b.GetComponent<RectTransform>()?.ScreenRect.Contains(pointer) ?? false;
 
     static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()?.ScreenRect.Center ?? b.Transform.Position.AsVector2();
 

@@ -62,11 +62,32 @@ public class PanelChaptersTests : ShellFixture
         menu.Chapter3();
         Frames(1);
 
-        Assert.Equal(Game.Shell.ChapterScenes.NotReadyText, GameObject.Find("infobox")!.GetComponentInChildren<Text>()!.Value);
+        // The message stands inside the panel, clear of the game's title and the menu's.
+        var note = GameObject.Find(MenuNote.ObjectName)!;
+        Assert.Equal("This chapter is still being built.", note.GetComponent<Text>()!.Value);
+        var at = note.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var title in new[] { "Title", "TextChapter" })
+            Assert.False(Overlap(at, GameObject.Find(title)!.GetComponent<RectTransform>()!.ScreenRect), title);
+        Assert.Null(GameObject.Find("infobox"));
         Assert.Equal("GameBonus", VariblesGlobal.LoadScene);
         Assert.Null(GameObject.Find("PanelLoad"));
         Seconds(3f);
         Assert.Equal("Chapters", SceneManager.ActiveSceneName);
+        Seconds(2.5f);
+        Assert.Equal("", note.GetComponent<Text>()!.Value);
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    [Fact]
+    public void A_chapter_this_build_lacks_shows_a_padlock_and_the_others_none()
+    {
+        OpenChapters("Game0", "Game1", "halloween", "GameSquid");
+        var locked = new[] { "Chapter1", "Chapter2", "Chapter3", "_ChapterBonus", "_ChapterHalloween", "_ChapterGameSquid" }
+            .Where(b => GameObject.Find(b)!.Transform.Find("Lock") is { } padlock
+                && padlock.GameObject.ActiveInHierarchy && padlock.GameObject.GetComponent<Image>()!.Texture is not null)
+            .ToArray();
+        Assert.Equal(["Chapter3", "_ChapterBonus"], locked);
     }
 
     [Fact]

@@ -43,19 +43,27 @@ public sealed class Chapters : SceneDefinition
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, label, scene, op) = Buttons[i];
-            var at = new Vector2((i % 3 - 1) * 460, i < 3 ? 70 : -110);
-            var b = MenuKit.Button(face, nav, name, label, at, new Vector2(420, 140), op(chapters));
+            var at = new Vector2((i % 3 - 1) * 460, i < 3 ? 100 : -45);
+            var b = MenuKit.Button(face, nav, name, label, at, new Vector2(420, 125), op(chapters));
             ChapterPlate(b, i, ChapterScenes.Exists(scene));
         }
+        // The line for a chapter this build does not carry yet, between the grid and Back, well clear of the titles.
+        var note = PanelStyle.Label(face, MenuNote.ObjectName, "", new Vector2(0, -150), new Vector2(1300, 48), PanelStyle.HintSize + 6);
+        note.GameObject.AddComponent<MenuNote>();
         MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -250), new Vector2(360, 84), nav.Back);
-        MenuKit.KeysHint(c);
+        MenuKit.KeysHint(c, "← → ↑ ↓  choose     Enter  select     Esc  back");
     }
 
-    /// <summary>Big chapter numbers; a chapter this build does not carry yet is drawn dim (its button says why).</summary>
+    /// <summary>
+    /// Big chapter numbers. A chapter this build does not carry yet is drawn dim under a padlock (its
+    /// button says why when pressed).
+    /// </summary>
     static void ChapterPlate(Button b, int index, bool playable)
     {
         var label = b.GetComponentInChildren<Text>()!;
         label.FontSize = label.MaxSize = index < 3 ? 80f : 46f;
-        if (!playable) label.Color = PanelStyle.TextDim with { A = 0.6f };
+        if (playable) return;
+        label.Color = PanelStyle.TextDim with { A = 0.6f };
+        MenuKit.Padlock(b.Transform, new Vector2(165, 20), 64);
     }
 }

@@ -20,24 +20,24 @@ public static class EnemyChoicePanel
         var controller = menu.AddComponent<T>();
         nav.Back = () => SceneManager.LoadScene("Chapters");
 
-        var face = PanelStyle.Frame(c, new Vector2(1200, 300), new Vector2(0, -360)).Transform;
-        var title = PanelStyle.Label(face, "TextSchoose", "", new Vector2(0, 110), new Vector2(1000, 70), PanelStyle.TitleSize);
-        var check = PanelStyle.Element("CheckImage", face, new Vector2(markOnSecond ? 300 : -300, 10), new Vector2(440, 110));
-        var ring = check.AddComponent<Image>();
-        ring.Shape = ImageShape.RoundedRect;
-        ring.CornerRadius = 20f;
-        ring.Color = PanelStyle.ChoiceOn;
-        ring.RaycastTarget = false;
-        var one = MenuKit.Button(face, nav, "Image1", first, new Vector2(-300, 10), new Vector2(400, 90), controller._SelectSonMain);
-        var two = MenuKit.Button(face, nav, "Image2", second, new Vector2(300, 10), new Vector2(400, 90), controller._SelectSonSquid);
-        // A padlock (shackle, body and keyhole) in old brass, not a bare square.
-        var padlock = PanelStyle.Element("Lock", two.Transform, new Vector2(165, 2), new Vector2(72, 72));
-        var body = padlock.AddComponent<Image>();
-        body.Texture = PanelTextures.Emblem;
-        body.Color = new Color(0.95f, 0.78f, 0.4f);
-        body.RaycastTarget = false;
-        var start = MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -95), new Vector2(420, 80), controller._PlayGame, "TextStart");
-        MenuKit.KeysHint(c);
+        // The panel stands below the two enemies, down to the foot of the screen, with its key hint inside.
+        var face = PanelStyle.Frame(c, new Vector2(1200, 340), new Vector2(0, -365)).Transform;
+        var title = PanelStyle.Label(face, "TextSchoose", "", new Vector2(0, 125), new Vector2(1000, 64), PanelStyle.TitleSize);
+        // The choice is a red fill under the chosen button (the button itself takes the same red);
+        // the keys' focus is a bright frame, so the two never read alike.
+        var check = PanelStyle.Element("CheckImage", face, new Vector2(markOnSecond ? 300 : -300, 35), new Vector2(416, 104));
+        var plate = check.AddComponent<Image>();
+        plate.Shape = ImageShape.RoundedRect;
+        plate.CornerRadius = 16f;
+        plate.Color = PanelStyle.ChoiceOn;
+        plate.RaycastTarget = false;
+        var one = MenuKit.Button(face, nav, "Image1", first, new Vector2(-300, 35), new Vector2(400, 90), controller._SelectSonMain);
+        var two = MenuKit.Button(face, nav, "Image2", second, new Vector2(300, 35), new Vector2(400, 90), controller._SelectSonSquid);
+        var padlock = MenuKit.Padlock(two.Transform, new Vector2(165, 2), 72);
+        var start = MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -62), new Vector2(420, 72), controller._PlayGame, "TextStart");
+        // Enter at once starts the chapter with the enemy shown as chosen.
+        nav.First = start;
+        MenuKit.Note(face, "KeysHint", "← → ↑ ↓  choose     Enter  select     Esc  back", new Vector2(0, -140), new Vector2(1100, 34));
 
         controller._Canvas = canvas;
         controller._TextSchoose = title.GameObject;

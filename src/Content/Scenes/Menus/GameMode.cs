@@ -62,6 +62,7 @@ public sealed class GameMode : SceneDefinition
         hover.Target = img;
         hover.Normal = Color.White;
         hover.Hover = new Color(1.25f, 1.2f, 1.15f);
+        hover.FocusFrame = PanelStyle.FocusFrame(go.Transform, new Vector2(440, 110));
         PanelStyle.Label(go.Transform, "Text" + name, "", Vector2.Zero, new Vector2(400, 90), PanelStyle.ButtonTextSize);
         return button;
     }

@@ -37,6 +37,17 @@ public static class MenuKit
         return b;
     }
 
+    /// <summary>A padlock (shackle, body and keyhole) in old brass on a button, not a bare square.</summary>
+    public static GameObject Padlock(Transform button, Vector2 at, float size)
+    {
+        var padlock = PanelStyle.Element("Lock", button, at, new Vector2(size, size));
+        var icon = padlock.AddComponent<Image>();
+        icon.Texture = PanelTextures.Emblem;
+        icon.Color = new Color(0.95f, 0.78f, 0.4f);
+        icon.RaycastTarget = false;
+        return padlock;
+    }
+
     /// <summary>A small dim text (version, hints).</summary>
     public static Text Note(Transform parent, string name, string value, Vector2 at, Vector2 size, TextAnchor anchor = TextAnchor.MiddleCenter)
         => PanelStyle.Label(parent, name, value, at, size, PanelStyle.HintSize, anchor, PanelStyle.TextDim);

@@ -18,6 +18,9 @@ public static class PanelStyle
     public static readonly Color ButtonHover = new(0.27f, 0.21f, 0.2f, 0.98f);
     public static readonly Color ButtonPressed = new(0.62f, 0.55f, 0.55f);
     public static readonly Color ChoiceOn = new(0.56f, 0.15f, 0.11f, 0.98f);
+    public static readonly Color ChoiceOnHover = new(0.68f, 0.22f, 0.16f, 0.98f);
+    /// <summary>The frame round the button the keys have chosen: bright, so it reads apart from any fill.</summary>
+    public static readonly Color FocusEdge = new(1f, 0.9f, 0.62f);
     public static readonly Color Screen = new(0.015f, 0.014f, 0.018f);
 
     public const float TitleSize = 68f;
@@ -26,6 +29,8 @@ public static class PanelStyle
     public const float HintSize = 26f;
     public const float EdgeWidth = 4f;
     public const float ButtonRadius = 12f;
+    public const float FocusWidth = 5f;
+    public const float FocusGap = 5f;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -148,6 +153,34 @@ public static class PanelStyle
         hover.Target = img;
         hover.Normal = ButtonFace;
         hover.Hover = ButtonHover;
+        hover.SelectedFill = ChoiceOn;
+        hover.SelectedHover = ChoiceOnHover;
+        hover.FocusFrame = FocusFrame(go.Transform, size);
         return button;
+    }
+
+    /// <summary>
+    /// The frame shown round a button while the keys or the pad have chosen it: four bright bars just
+    /// outside its edge, hidden until then.
+    /// </summary>
+    public static GameObject FocusFrame(Transform button, Vector2 size)
+    {
+        var frame = Element("FocusFrame", button, Vector2.Zero, size);
+        float o = FocusGap + FocusWidth * 0.5f;
+        (Vector2 At, Vector2 Size)[] bars =
+        {
+            (new Vector2(0, size.Y * 0.5f + o), new Vector2(size.X + 2 * (FocusGap + FocusWidth), FocusWidth)),
+            (new Vector2(0, -size.Y * 0.5f - o), new Vector2(size.X + 2 * (FocusGap + FocusWidth), FocusWidth)),
+            (new Vector2(-size.X * 0.5f - o, 0), new Vector2(FocusWidth, size.Y + 2 * FocusGap)),
+            (new Vector2(size.X * 0.5f + o, 0), new Vector2(FocusWidth, size.Y + 2 * FocusGap)),
+        };
+        foreach (var (at, barSize) in bars)
+        {
+            var bar = Element("Edge", frame.Transform, at, barSize).AddComponent<Image>();
+            bar.Color = FocusEdge;
+            bar.RaycastTarget = false;
+        }
+        frame.SetActive(false);
+        return frame;
     }
 }

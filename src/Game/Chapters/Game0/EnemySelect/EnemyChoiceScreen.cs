@@ -27,6 +27,7 @@ public abstract class EnemyChoiceScreen : Behaviour
         SetText(_TextSchoose, VariblesGlobalText.Text117);
         SetText(_TextStart, VariblesGlobalText.Text19);
         if (VariblesGlobal._Save_Enemy1 == 1 && _Lock) _Lock!.SetActive(false);
+        ShowChoice();
     }
 
     public void _SelectSonMain()
@@ -60,6 +61,25 @@ public abstract class EnemyChoiceScreen : Behaviour
             mark.AnchoredPosition = target.AnchoredPosition;
         }
         else _CheckImage.Transform.Position = to.Transform.Position;
+        ShowChoice();
+    }
+
+    /// <summary>The button under the mark takes the chosen fill; the other shows as a plain button.</summary>
+    void ShowChoice()
+    {
+        if (!_CheckImage) return;
+        foreach (var image in new[] { _Image1, _Image2 })
+            if (image && image!.GetComponent<ButtonHover>() is { } hover)
+                hover.Selected = Under(_CheckImage, image);
+    }
+
+    static bool Under(GameObject mark, GameObject button)
+    {
+        var m = mark.GetComponent<RectTransform>();
+        var b = button.GetComponent<RectTransform>();
+        if (m is not null && b is not null && mark.Transform.Parent == button.Transform.Parent)
+            return Vector2.DistanceSquared(m.AnchoredPosition, b.AnchoredPosition) < 1f && m.AnchorMin == b.AnchorMin;
+        return Vector3.DistanceSquared(mark.Transform.Position, button.Transform.Position) < 1e-4f;
     }
 
     static void SetText(GameObject? go, string value)
