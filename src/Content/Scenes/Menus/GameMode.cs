@@ -31,21 +31,26 @@ public sealed class GameMode : SceneDefinition
         nav.Back = () => SceneManager.LoadScene("Chapters");
 
         MenuKit.Title(c, 420f, 96f);
-        var face = PanelStyle.Frame(c, new Vector2(1100, 680), new Vector2(0, -40)).Transform;
-        PanelStyle.Label(face, "TextMode", "", new Vector2(0, 275), new Vector2(1000, 90), PanelStyle.TitleSize);
-        PanelStyle.Rule(face, new Vector2(0, 220), 800);
+        var face = PanelStyle.Frame(c, new Vector2(1100, 740), new Vector2(0, -70)).Transform;
+        PanelStyle.Label(face, "TextMode", "", new Vector2(0, 310), new Vector2(1000, 80), PanelStyle.TitleSize);
+        PanelStyle.Rule(face, new Vector2(0, 258), 800);
         (string Name, Action Op)[] modes =
         {
             ("Ghost", mode.SelectGhost), ("Easy", mode.SelectEasy), ("Classic", mode.SelectClassic), ("Hard", mode.SelectHard),
         };
         for (int i = 0; i < modes.Length; i++)
         {
-            var at = new Vector2(i % 2 == 0 ? -250 : 250, i < 2 ? 120 : -10);
+            var at = new Vector2(i % 2 == 0 ? -250 : 250, i < 2 ? 165 : 40);
             nav.Buttons.Add(ModeButton(face, modes[i].Name, at, modes[i].Op));
         }
-        MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -160), new Vector2(560, 110), mode.StartGame, "TextStartButton");
-        MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -275), new Vector2(320, 74), nav.Back);
-        MenuKit.KeysHint(c);
+        // What the difficulty under the pointer or the keys (else the one chosen) means, in one line.
+        PanelStyle.Label(face, ModeLine.ObjectName, "", new Vector2(0, -58), new Vector2(1000, 56), PanelStyle.HintSize + 8)
+            .GameObject.AddComponent<ModeLine>();
+        PanelStyle.Label(face, MenuNote.ObjectName, "", new Vector2(0, -112), new Vector2(1000, 40), PanelStyle.HintSize, TextAnchor.MiddleCenter, PanelStyle.TextDim)
+            .GameObject.AddComponent<MenuNote>();
+        MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -195), new Vector2(560, 100), mode.StartGame, "TextStartButton");
+        MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -305), new Vector2(320, 74), nav.Back);
+        MenuKit.KeysHint(c, "← → ↑ ↓  choose     Enter  select     Esc  back");
     }
 
     /// <summary>A mode button: the object carries the mode's name and the image the screen marks; its label is "Text" + the name.</summary>

@@ -6,8 +6,10 @@ using Nightlatch.Game.Texts;
 namespace Nightlatch.Game.Chapters.Menus;
 
 /// <summary>
-/// The difficulty screen: Classic is marked on every visit; Start offers an interstitial and loads the
-/// chapter recorded in <see cref="VariblesGlobal.LoadScene"/>. Values: Ghost 0, Classic 1, Hard 2, Easy 3.
+/// The difficulty screen: Classic is marked on every visit from the chapter menu (the main menu's
+/// "Continue" opens it on the difficulty last started); Start keeps the choice, offers an interstitial
+/// and loads the chapter recorded in <see cref="VariblesGlobal.LoadScene"/>. Values: Ghost 0, Classic 1,
+/// Hard 2, Easy 3.
 /// </summary>
 public sealed class GameModeScene : Behaviour
 {
@@ -28,7 +30,17 @@ public sealed class GameModeScene : Behaviour
         SetText("TextHard", VariblesGlobalText.Text24);
         VariblesGlobal.GameMode = Classic;
         SelectClassic();
+        // Come by "Continue": the difficulty the player last started on, not Classic.
+        if (LastDifficulty.ForNextScreen)
+        {
+            LastDifficulty.ForNextScreen = false;
+            int kept = LastDifficulty.Load();
+            AllUnCheck(ModeObjects.First(name => ValueOf(name) == kept));
+            VariblesGlobal.GameMode = kept;
+        }
     }
+
+    static int ValueOf(string mode) => mode switch { "Ghost" => Ghost, "Easy" => Easy, "Hard" => Hard, _ => Classic };
 
     public void SelectGhost()
     {
@@ -69,6 +81,7 @@ public sealed class GameModeScene : Behaviour
             ChapterScenes.ShowNotReady(VariblesGlobal.LoadScene);
             return;
         }
+        LastDifficulty.Save(VariblesGlobal.GameMode);
         StartCoroutine(_LoadScene(VariblesGlobal.LoadScene));
     }
 

@@ -33,6 +33,7 @@ public sealed class MainMenu : Behaviour
         _fadeDue = Time.RealtimeSinceStartup + 3.0;
         SetText("TextVersion", "v. " + Application.Version);
         VariblesGlobal.G2_promo_value = 0;
+        LastDifficulty.ForNextScreen = false;
         MainPanel = GameObject.Find("MainPanel");
         SetText("TextStartButton", VariblesGlobalText.Text19);
         if (VariblesGlobal.MainLoadCols == 0 && MainPanel) MainPanel!.SetActive(false);
@@ -59,9 +60,11 @@ public sealed class MainMenu : Behaviour
         SceneManager.LoadScene("Chapters");
     }
 
+    /// <summary>"Continue": on into the wood of chapter 1, the difficulty screen opening on the difficulty last started.</summary>
     public void GoGo4()
     {
         VariblesGlobal.LoadScene = "Game1after";
+        LastDifficulty.ForNextScreen = true;
         SceneManager.LoadScene("GameMode");
     }
 

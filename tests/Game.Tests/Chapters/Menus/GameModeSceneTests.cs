@@ -1,3 +1,4 @@
+using System.IO;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Chapters.Menus;
@@ -5,7 +6,10 @@ using Nightlatch.Game.Tests.Shell;
 
 namespace Nightlatch.Game.Tests.Chapters.Menus;
 
-/// <summary>The difficulty screen: Classic on every visit, the four values, and Start loading the recorded chapter.</summary>
+/// <summary>
+/// The difficulty screen: Classic on every visit from the chapters, the four values, Start loading the
+/// recorded chapter, and "Continue" opening it on the difficulty last started, kept across runs.
+/// </summary>
 public class GameModeSceneTests : ShellFixture
 {
     static readonly string[] Modes = ["Ghost", "Easy", "Classic", "Hard"];
@@ -88,8 +92,80 @@ public class GameModeSceneTests : ShellFixture
         screen.StartGame();
         Frames(1);
         Assert.Null(GameObject.Find("PanelLoad"));
-        Assert.NotNull(GameObject.Find("infobox"));
+        Assert.Equal(ChapterScenes.NotReadyText, GameObject.Find(MenuNote.ObjectName)!.GetComponent<Text>()!.Value);
         Seconds(3f);
         Assert.Equal("GameMode", SceneManager.ActiveSceneName);
+        Assert.False(Settings.HasKey(LastDifficulty.SettingKey));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("{\"ints\":{\"menu.difficulty\":2}}", 2)]
+    [InlineData("{\"ints\":{\"menu.difficulty\":0}}", 0)]
+    [InlineData("{\"ints\":{\"menu.difficulty\":7}}", 1)]
+    [InlineData("{\"ints\":{\"menu.difficulty\":-1}}", 1)]
+    [InlineData("{\"strings\":{\"menu.difficulty\":\"hard\"}}", 1)]
+    [InlineData("{ this is not json", 1)]
+    public void The_kept_difficulty_reads_back_with_Classic_for_a_missing_or_bad_value(string? stored, int expected)
+    {
+        if (stored is not null) File.WriteAllText(SettingsFile, stored);
+        NewRun(SystemLanguage.English);
+        Assert.Equal(expected, LastDifficulty.Load());
+    }
+
+    [Fact]
+    public void Continue_opens_on_the_difficulty_last_started_even_in_a_new_run_and_the_chapters_still_on_Classic()
+    {
+        Marker("GameSquid");
+        Marker("Game1after");
+        VariblesGlobal.LoadScene = "GameSquid";
+        OpenMode().SelectHard();
+        GameObject.Find("StartButton")!.GetComponent<Button>()!.OnClick.Invoke();
+        Seconds(2.3f);
+        Assert.Equal("GameSquid", SceneManager.ActiveSceneName);
+
+        // The game is closed and started again: the main menu's "Continue" goes to the difficulty screen.
+        NewRun(SystemLanguage.English);
+        VariblesGlobal.MainLoadCols = 1;
+        UseScene(new Content.Scenes.Menus.Main());
+        UseScene(new Content.Scenes.Menus.GameMode());
+        Assert.True(SceneManager.LoadSceneImmediate("Main"));
+        Frames(2);
+        GameObject.Find("GoGo4")!.GetComponent<Button>()!.OnClick.Invoke();
+        Frames(2);
+        Assert.Equal("GameMode", SceneManager.ActiveSceneName);
+        var screen = GameObject.Find("GameModeScene")!.GetComponent<GameModeScene>()!;
+        Assert.Equal(2, VariblesGlobal.GameMode);
+        Assert.Equal("Hard", Marked(screen));
+        Assert.Equal("Game1after", VariblesGlobal.LoadScene);
+
+        // Through the chapter menu the screen opens on Classic as ever.
+        screen = OpenMode();
+        Assert.Equal(1, VariblesGlobal.GameMode);
+        Assert.Equal("Classic", Marked(screen));
+    }
+
+    [Fact]
+    public void The_line_under_the_buttons_tells_what_the_chosen_or_focused_difficulty_means()
+    {
+        var screen = OpenMode();
+        string Line()
+        {
+            Frames(1);
+            return GameObject.Find(ModeLine.ObjectName)!.GetComponent<Text>()!.Value;
+        }
+        var seen = new HashSet<string>();
+        foreach (var mode in Modes)
+        {
+            GameObject.Find(mode)!.GetComponent<Button>()!.OnClick.Invoke();
+            var line = Line();
+            Assert.StartsWith(mode + " — ", line);
+            Assert.True(seen.Add(line), line);
+        }
+        // The pointer over Ghost while Hard is chosen: the line speaks of Ghost.
+        Context.System<InputSystem>().Simulated.PointerPosition = GameObject.Find("Ghost")!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Frames(1);
+        Assert.StartsWith("Ghost — ", Line());
+        Assert.Equal(2, VariblesGlobal.GameMode);
     }
 }

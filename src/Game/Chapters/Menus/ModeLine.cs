@@ -1,0 +1,34 @@
+using Nightlatch.Game.Core;
+using Nightlatch.Game.Shell;
+using Nightlatch.Game.Texts;
+
+namespace Nightlatch.Game.Chapters.Menus;
+
+/// <summary>
+/// The line under the difficulty buttons that says what a difficulty means: the one under the pointer
+/// or the keys' focus, else the one chosen.
+/// </summary>
+public sealed class ModeLine : Behaviour
+{
+    public const string ObjectName = "TextModeInfo";
+    static readonly (string Button, int Mode)[] Modes =
+        [("Ghost", GameModeScene.Ghost), ("Easy", GameModeScene.Easy), ("Classic", GameModeScene.Classic), ("Hard", GameModeScene.Hard)];
+
+    static string Name(int mode) => mode switch
+    {
+        GameModeScene.Ghost => VariblesGlobalText.Text21,
+        GameModeScene.Easy => VariblesGlobalText.Text22,
+        GameModeScene.Hard => VariblesGlobalText.Text24,
+        _ => VariblesGlobalText.Text23,
+    };
+
+    public override void LateUpdate()
+    {
+        var text = GetComponent<Text>();
+        if (text is null) return;
+        int mode = VariblesGlobal.GameMode;
+        foreach (var (button, value) in Modes)
+            if (GameObject.Find(button)?.GetComponent<ButtonHover>() is { } h && (h.Focused || h.IsOver)) mode = value;
+        text.Value = $"{Name(mode)} — {MenuTexts.Difficulty(mode)}";
+    }
+}
