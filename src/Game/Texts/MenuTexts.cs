@@ -52,7 +52,8 @@ public static class MenuTexts
             "本来の難しさで遊ぶ。"),
     };
 
-    static string Pick(string en, string ru, string es, string it, string pt, string fr, string ja) => VariblesGlobalText.SelectLanguage switch
+    /// <summary>The line in the language the messages are in, of the seven they come in; English otherwise.</summary>
+    public static string Pick(string en, string ru, string es, string it, string pt, string fr, string ja) => VariblesGlobalText.SelectLanguage switch
     {
         "Russian" => ru,
         "Spanish" => es,

@@ -11,14 +11,5 @@ public static class MenuLabels
     public static string Options => Nightlatch.Game.Shell.Options.OptionTexts.Options;
     public static string Back => Pick("Back", "Назад", "Atrás", "Indietro", "Voltar", "Retour", "戻る");
 
-    static string Pick(string en, string ru, string es, string it, string pt, string fr, string ja) => VariblesGlobalText.SelectLanguage switch
-    {
-        "Russian" => ru,
-        "Spanish" => es,
-        "Italian" => it,
-        "Portuguese" => pt,
-        "French" => fr,
-        "Japanese" => ja,
-        _ => en,
-    };
+    static string Pick(string en, string ru, string es, string it, string pt, string fr, string ja) => MenuTexts.Pick(en, ru, es, it, pt, fr, ja);
 }
