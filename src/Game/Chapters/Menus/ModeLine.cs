@@ -14,7 +14,7 @@ public sealed class ModeLine : Behaviour
     static readonly (string Button, int Mode)[] Modes =
         [("Ghost", GameModeScene.Ghost), ("Easy", GameModeScene.Easy), ("Classic", GameModeScene.Classic), ("Hard", GameModeScene.Hard)];
 
-    static string Name(int mode) => mode switch
+    static string Label(int mode) => mode switch
     {
         GameModeScene.Ghost => VariblesGlobalText.Text21,
         GameModeScene.Easy => VariblesGlobalText.Text22,
@@ -29,6 +29,6 @@ public sealed class ModeLine : Behaviour
         int mode = VariblesGlobal.GameMode;
         foreach (var (button, value) in Modes)
             if (GameObject.Find(button)?.GetComponent<ButtonHover>() is { } h && (h.Focused || h.IsOver)) mode = value;
-        text.Value = $"{Name(mode)} — {MenuTexts.Difficulty(mode)}";
+        text.Value = $"{Label(mode)} — {MenuTexts.Difficulty(mode)}";
     }
 }

@@ -70,7 +70,7 @@ public abstract class EnemyChoiceScreen : Behaviour
         if (!_CheckImage) return;
         foreach (var image in new[] { _Image1, _Image2 })
             if (image && image!.GetComponent<ButtonHover>() is { } hover)
-                hover.Selected = Under(_CheckImage, image);
+                hover.Selected = Under(_CheckImage!, image);
     }
 
     static bool Under(GameObject mark, GameObject button)
