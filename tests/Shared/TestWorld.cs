@@ -6,7 +6,8 @@ namespace Nightlatch.Tests.Shared;
 /// <summary>
 /// A scene loaded headless with its loop, for tests that play: a fresh context and shared state, the
 /// loop at a fixed step, simulated input, and named steps that wait until something holds and say
-/// which step failed. Disposing it clears the input and the shared state again.
+/// which step failed. Disposing it clears the input, removes the advert managers a chapter leaves behind
+/// and clears the shared state again.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -67,9 +68,19 @@ public sealed class TestWorld : IDisposable
         return this;
     }
 
+    /// <summary>Objects a scene keeps across loads that would answer for the next test's scene.</summary>
+    static readonly string[] LeftBehind = { "ADS", "ADSBrontevix" };
+
     public void Dispose()
     {
         Input.Clear();
+        if (ReferenceEquals(EngineContext.Current, Context))
+            foreach (var name in LeftBehind)
+            {
+                if (GameObject.Find(name) is not { } left) continue;
+                EngineObject.Destroy(left);
+                Loop.Step(Dt);
+            }
         SharedState.ResetForTests();
     }
 }

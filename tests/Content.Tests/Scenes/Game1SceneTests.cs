@@ -4,6 +4,7 @@ using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Objects.Items;
 using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes;
 
@@ -11,32 +12,22 @@ namespace Nightlatch.Content.Tests.Scenes;
 public sealed class Game1SceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    EngineContext _ctx = null!;
-    GameLoop _loop = null!;
+    TestWorld? _world;
+    EngineContext _ctx => _world!.Context;
+    GameLoop _loop => _world!.Loop;
 
     void Load(string scene, int mode = 1, int enemy = 0, int seed = 5, int promo = 0, int unlocked = 0)
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal._Save_Enemy1 = unlocked;
-        VariblesGlobal.GameMode = mode;
-        VariblesGlobal.GameModeEnemy = enemy;
-        VariblesGlobal.G2_promo_value = promo;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load(scene, seed, () =>
+        {
+            VariblesGlobal._Save_Enemy1 = unlocked;
+            VariblesGlobal.GameMode = mode;
+            VariblesGlobal.GameModeEnemy = enemy;
+            VariblesGlobal.G2_promo_value = promo;
+        });
     }
 
-    public void Dispose()
-    {
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop.Run(1, Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world?.Dispose();
 
     static readonly string[] Shared = { "World", "Canvas", "FPSController", "HeadPlayer", "MoveToPlayerHand", "#LOADGAME", "SpawnPlayer", "DogPointSpawn", "gm_boy", "BackPackIn" };
 

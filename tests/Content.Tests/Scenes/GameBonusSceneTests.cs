@@ -1,34 +1,21 @@
 using Nightlatch.Game.Chapters.GameBonus;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Objects.Breakables;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes;
 
 /// <summary>The bonus chapter's school: every name, tag, template and link its behaviours look up.</summary>
 public sealed class GameBonusSceneTests : IDisposable
 {
-    const float Dt = 1f / 60f;
-    GameLoop _loop = null!;
+    TestWorld? _world;
 
-    public void Dispose()
-    {
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop.Run(1, Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world?.Dispose();
 
     [Fact]
     public void The_school_holds_every_object_its_behaviours_look_up()
     {
-        VariblesGlobal.ResetForTests();
-        var ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("GameBonus"));
-        _loop = new GameLoop(ctx);
+        _world = TestWorld.Load("GameBonus", 5);
         foreach (var name in new[] { "DoorCode", "FPSController", "MoveToPlayerHand", "#LOADGAME", "Canvas", "World", "Fixed Joystick",
                      "gm_axe", "gm_crowbar", "gm_nippers", "Laptop", "Reshetka", "RedCabel", "Son", "GBPromo", "TriggerFinal" })
             Assert.True(GameObject.Find(name) is not null, $"no \"{name}\" in GameBonus");
@@ -48,7 +35,7 @@ public sealed class GameBonusSceneTests : IDisposable
         Assert.Contains(GameObject.FindObjectsOfType<GB_CloseDoor>(), c => c._Doors.Length > 0);
         Assert.NotNull(GameObject.FindObjectsOfType<GB_TriggerOpenDoor>().Single()._Door1);
 
-        _loop.Run(2, Dt);
+        _world!.Run(2);
         // Ten crates stay, so the tenth broken is the last.
         Assert.Equal(10, GameObject.FindObjectsOfType<CrateGameBonus>().Count(c => c.GameObject.ActiveInHierarchy));
         Assert.Equal("GameBonus", VariblesGlobal.sceneName);

@@ -1,6 +1,6 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Autoplay;
 using Nightlatch.Game.Core;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Chapters;
 
@@ -13,17 +13,14 @@ public abstract class WalkthroughFixture<TPlayer> : IDisposable where TPlayer : 
 {
     protected const float Dt = 1f / 60f;
 
-    protected EngineContext? Ctx { get; private set; }
-    protected GameLoop? Loop { get; private set; }
+    TestWorld? _world;
+
+    protected EngineContext? Ctx => _world?.Context;
+    protected GameLoop? Loop => _world?.Loop;
 
     protected TPlayer Start(string scene, int seed, int mode, bool seekCatch = false)
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        Ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        Loop = new GameLoop(Ctx);
+        _world = TestWorld.Load(scene, seed, () => VariblesGlobal.GameMode = mode);
         var player = new GameObject("Autoplay").AddComponent<TPlayer>();
         player.QuitWhenDone = false;
         player.SeekCatch = seekCatch;
@@ -38,13 +35,13 @@ public abstract class WalkthroughFixture<TPlayer> : IDisposable where TPlayer : 
 
     public void Dispose()
     {
-        Ctx?.System<InputSystem>().Simulated.Clear();
-        foreach (var name in new[] { "ADS", "ADSBrontevix", "Autoplay" })
+        if (_world is null) return;
+        _world.Input.Clear();
+        if (GameObject.Find("Autoplay") is { } player)
         {
-            if (GameObject.Find(name) is not { } left) continue;
-            EngineObject.Destroy(left);
-            Loop?.Step(Dt);
+            EngineObject.Destroy(player);
+            _world.Loop.Step(Dt);
         }
-        VariblesGlobal.ResetForTests();
+        _world.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Nightlatch.Content;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Enemy;
 
@@ -8,25 +9,15 @@ public sealed class EnemySceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
 
-    static GameLoop Load(string scene, int seed = 5)
+    TestWorld? _world;
+
+    GameLoop Load(string scene, int seed = 5)
     {
-        VariblesGlobal.ResetForTests();
-        var ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        var loop = new GameLoop(ctx);
-        loop.Run(3, Dt);
-        return loop;
+        _world = TestWorld.Load(scene, seed).Run(3);
+        return _world.Loop;
     }
 
-    // The arena has an ad manager; a context reset does not remove it, so its static link is cleared here.
-    public void Dispose()
-    {
-        VariblesGlobal.ResetForTests();
-        Game.Ads.ADSBrontevix.instance = null;
-        Game.Ads.ADSRewardGift.instance = null;
-        Game.Ads.ADSBrontevix._LoadingDestroy = false;
-    }
+    public void Dispose() => _world?.Dispose();
 
     [Theory]
     [InlineData("EnemyScene", 1, 1, 0)]

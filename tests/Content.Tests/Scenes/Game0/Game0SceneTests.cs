@@ -2,6 +2,7 @@ using Nightlatch.Game.Chapters.Game0;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
 using Nightlatch.Game.Objects.Doors;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Game0;
 
@@ -9,31 +10,16 @@ namespace Nightlatch.Content.Tests.Scenes.Game0;
 public sealed class Game0SceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    EngineContext _ctx = null!;
-    GameLoop _loop = null!;
+    TestWorld? _world;
+    EngineContext _ctx => _world!.Context;
+    GameLoop _loop => _world!.Loop;
 
     void Load(int enemy = 0, int seed = 5)
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameModeEnemy = enemy;
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("Game0"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("Game0", seed, () => VariblesGlobal.GameModeEnemy = enemy);
     }
 
-    public void Dispose()
-    {
-        // The ad manager is process-wide by its static instance; a chapter scene left behind would
-        // answer for the next test's menus.
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop.Run(1, Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world?.Dispose();
 
     [Fact]
     public void Every_object_found_by_name_is_there_before_the_first_frame()
@@ -86,12 +72,7 @@ public sealed class Game0SceneTests : IDisposable
     [Fact]
     public void The_enemy_choice_screen_is_linked_and_starts_on_the_son()
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameModeEnemy = 1;
-        _ctx = EngineContext.Reset(3);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("Game0EnemySelect"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("Game0EnemySelect", 3, () => VariblesGlobal.GameModeEnemy = 1);
         _loop.Run(3, Dt);
 
         var c = GameObject.Find("Game0Enemy_Controller")!.GetComponent<Game.Chapters.Game0.EnemySelect.Game0Enemy_Controller>()!;

@@ -3,6 +3,7 @@ using Nightlatch.Game.Chapters.Game2After;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Objects.Doors;
 using Nightlatch.Game.Shell;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Game2;
 
@@ -10,28 +11,16 @@ namespace Nightlatch.Content.Tests.Scenes.Game2;
 public sealed class Game2SceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    EngineContext _ctx = null!;
-    GameLoop _loop = null!;
+    TestWorld? _world;
+    EngineContext _ctx => _world!.Context;
+    GameLoop _loop => _world!.Loop;
 
     void Load(string scene, int seed = 5)
     {
-        VariblesGlobal.ResetForTests();
-        _ctx = EngineContext.Reset(seed);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load(scene, seed);
     }
 
-    public void Dispose()
-    {
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop.Run(1, Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world?.Dispose();
 
     [Fact]
     public void Every_name_and_tag_the_prison_looks_up_is_there_before_the_first_frame()

@@ -2,6 +2,7 @@ using Nightlatch.Game.Chapters.FinalHalloween;
 using Nightlatch.Game.Chapters.Halloween;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies.Skeletons;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Halloween;
 
@@ -9,29 +10,16 @@ namespace Nightlatch.Content.Tests.Scenes.Halloween;
 public sealed class HalloweenSceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    EngineContext _ctx = null!;
-    GameLoop _loop = null!;
+    TestWorld? _world;
+    EngineContext _ctx => _world!.Context;
+    GameLoop _loop => _world!.Loop;
 
     void Load(string scene, int mode = 1)
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = mode;
-        _ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load(scene, 5, () => VariblesGlobal.GameMode = mode);
     }
 
-    public void Dispose()
-    {
-        foreach (var name in new[] { "ADS", "ADSBrontevix" })
-        {
-            if (GameObject.Find(name) is not { } ads) continue;
-            EngineObject.Destroy(ads);
-            _loop.Run(1, Dt);
-        }
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world?.Dispose();
 
     static readonly string[] Templates =
     {

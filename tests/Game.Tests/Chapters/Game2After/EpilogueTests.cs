@@ -1,7 +1,7 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Chapters.Game2After;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Tests.Chapters.Game0;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Chapters.Game2After;
 
@@ -9,10 +9,13 @@ namespace Nightlatch.Game.Tests.Chapters.Game2After;
 public sealed class EpilogueTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    EngineContext? _ctx;
-    GameLoop? _loop;
+    TestWorld? _world;
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    public void Dispose()
+    {
+        _world?.Dispose();
+        VariblesGlobal.ResetForTests();
+    }
 
     [Fact]
     public void The_car_gathers_0_05_a_second_moving_its_speed_each_frame_until_the_stop_then_brakes_to_rest()
@@ -50,11 +53,7 @@ public sealed class EpilogueTests : IDisposable
     [Fact]
     public void The_grandmother_waits_for_the_camera_pauses_a_second_at_her_first_point_only_and_the_panel_ends_the_scene()
     {
-        VariblesGlobal.ResetForTests();
-        _ctx = EngineContext.Reset(3);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("Game2After"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("Game2After", 3);
         var granny = GameObject.Find("Granny")!.GetComponent<G2_A_Granny>()!;
         var start = granny.Transform.Position;
         var points = new[] { "PointGo", "PointGo2", "PointGo3" }.Select(n => GameObject.Find(n)!.Transform.Position).ToArray();
@@ -64,7 +63,7 @@ public sealed class EpilogueTests : IDisposable
         var last = start;
         for (int i = 0; i < 60 * 30 && GameObject.Find("PanelG2Afinish") is null; i++)
         {
-            _loop.Step(Dt);
+            _world.Loop.Step(Dt);
             t += Dt;
             var p = granny.Transform.Position;
             if (granny._State == 0) Assert.Equal(start, p);
