@@ -1,7 +1,7 @@
-using Nightlatch.Content;
 using Nightlatch.Content.Scenes.Enemy;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Enemy;
 
@@ -9,24 +9,18 @@ public sealed class EnemySwitchTests : IDisposable
 {
     const float Dt = 1f / 60f;
 
-    static GameLoop Load(string scene)
+    TestWorld? _world;
+
+    GameLoop Load(string scene)
     {
-        VariblesGlobal.ResetForTests();
-        var ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene));
-        var loop = new GameLoop(ctx);
-        loop.Run(3, Dt);
-        return loop;
+        _world = TestWorld.Load(scene, 5).Run(3);
+        return _world.Loop;
     }
 
     public void Dispose()
     {
         Settings.DeleteKey(EnemyScene.SettingEnemy);
-        VariblesGlobal.ResetForTests();
-        Game.Ads.ADSBrontevix.instance = null;
-        Game.Ads.ADSRewardGift.instance = null;
-        Game.Ads.ADSBrontevix._LoadingDestroy = false;
+        _world?.Dispose();
     }
 
     [Theory]

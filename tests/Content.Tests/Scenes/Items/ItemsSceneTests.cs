@@ -1,28 +1,25 @@
-using Nightlatch.Content;
 using Nightlatch.Content.Templates.Objects;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Objects.Breakables;
 using Nightlatch.Game.Objects.Items;
 using Nightlatch.Game.Objects.Special;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Items;
 
 public sealed class ItemsSceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
+    readonly TestWorld _world;
     readonly GameLoop _loop;
 
     public ItemsSceneTests()
     {
-        VariblesGlobal.ResetForTests();
-        var ctx = EngineContext.Reset(11);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("ItemsScene"));
-        _loop = new GameLoop(ctx);
-        _loop.Run(5, Dt);
+        _world = TestWorld.Load("ItemsScene", 11).Run(5);
+        _loop = _world.Loop;
     }
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    public void Dispose() => _world.Dispose();
 
     /// <summary>The handler names of the items, doors, breakables and special items.</summary>
     public static IEnumerable<object[]> Handlers() => new[]
@@ -73,28 +70,21 @@ public sealed class ItemsSceneTests : IDisposable
 public sealed class ItemsScenePlayTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    readonly EngineContext _ctx;
+    readonly TestWorld _world;
     readonly GameLoop _loop;
     readonly GameObject _player;
 
     public ItemsScenePlayTests()
     {
-        VariblesGlobal.ResetForTests();
-        _ctx = EngineContext.Reset(12);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("ItemsScene"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("ItemsScene", 12);
+        _loop = _world.Loop;
         _player = GameObject.FindWithTag("Player")!;
-        _loop.Run(5, Dt);
+        _world.Run(5);
     }
 
-    public void Dispose()
-    {
-        _ctx.System<InputSystem>().Simulated.Clear();
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world.Dispose();
 
-    InputState Sim => _ctx.System<InputSystem>().Simulated;
+    InputState Sim => _world.Input;
 
     /// <summary>Stands the player at the spot and turns the view onto the target.</summary>
     void LookFrom(Vector3 feet, Vector3 target)

@@ -1,36 +1,28 @@
 using Nightlatch.Game.Core.Hud;
 using Nightlatch.Content.Scenes.Sample;
-using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Sample;
 
 /// <summary>The showroom's backpack, driven by the keys a player presses.</summary>
 public class SampleBackPackTests : IDisposable
 {
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
 
     public SampleBackPackTests()
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-        _ctx = EngineContext.Reset(4);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("SampleScene"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("SampleScene", 4);
+        _ctx = _world.Context;
+        _loop = _world.Loop;
         Frames(5);
     }
 
-    public void Dispose()
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-    }
+    public void Dispose() => _world.Dispose();
 
     void Frames(int n) => _loop.Run(n, 1f / 60f);
 

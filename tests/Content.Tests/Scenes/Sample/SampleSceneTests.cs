@@ -1,5 +1,6 @@
 using Nightlatch.Engine.Audio;
 using Nightlatch.Game.Core;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Sample;
 
@@ -7,28 +8,23 @@ namespace Nightlatch.Content.Tests.Scenes.Sample;
 public sealed class SampleSceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     readonly GameObject _player;
 
     public SampleSceneTests()
     {
-        VariblesGlobal.ResetForTests();
-        _ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("SampleScene"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("SampleScene", 5);
+        _ctx = _world.Context;
+        _loop = _world.Loop;
         _player = GameObject.FindWithTag("Player")!;
-        _loop.Run(5, Dt);
+        _world.Run(5);
     }
 
-    public void Dispose()
-    {
-        _ctx.System<InputSystem>().Simulated.Clear();
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world.Dispose();
 
-    InputState Sim => _ctx.System<InputSystem>().Simulated;
+    InputState Sim => _world.Input;
     Vector3 Position => _player.Transform.Position;
 
     void Warp(Vector3 at)

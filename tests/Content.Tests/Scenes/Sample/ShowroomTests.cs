@@ -1,5 +1,6 @@
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Core.Hud;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Sample;
 
@@ -7,6 +8,7 @@ namespace Nightlatch.Content.Tests.Scenes.Sample;
 public sealed class ShowroomTests : IDisposable
 {
     const float Dt = 1f / 60f;
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     readonly GameObject _player;
@@ -14,23 +16,17 @@ public sealed class ShowroomTests : IDisposable
 
     public ShowroomTests()
     {
-        VariblesGlobal.ResetForTests();
-        _ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate("SampleScene"));
-        _loop = new GameLoop(_ctx);
+        _world = TestWorld.Load("SampleScene", 5);
+        _ctx = _world.Context;
+        _loop = _world.Loop;
         _player = GameObject.FindWithTag("Player")!;
         _controller = _player.GetComponent<FPSController>()!;
-        _loop.Run(5, Dt);
+        _world.Run(5);
     }
 
-    public void Dispose()
-    {
-        _ctx.System<InputSystem>().Simulated.Clear();
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world.Dispose();
 
-    InputState Sim => _ctx.System<InputSystem>().Simulated;
+    InputState Sim => _world.Input;
     Transform Eye => _player.Transform.Find("FirstPersonCharacter")!;
 
     void Tap(Key key)
