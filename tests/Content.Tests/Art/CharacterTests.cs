@@ -115,4 +115,31 @@ public class CharacterTests
         Assert.Equal(fl, br, 1);
         Assert.NotEqual(fl, fr, 1);
     }
+
+    [Fact]
+    public void A_far_course_figure_swaps_each_round_piece_for_a_box_its_size_and_keeps_its_boxes()
+    {
+        var figure = CourseCharacters.Guard("Guard", 1, withRifle: true);
+        var detail = figure.GetComponent<DistanceDetail>()!;
+        var pieces = figure.GetComponentsInChildren<MeshRenderer>();
+        var before = pieces.ToDictionary(r => r, r => r.Mesh!);
+        Assert.Same(figure.GetComponent<Animator>(), detail.Animator);
+
+        var round = pieces.Where(detail.Has).ToList();
+        Assert.NotEmpty(round);
+        Assert.All(pieces.Except(round), r => Assert.InRange(r.Mesh!.VertexCount, 1, 24)); // already as coarse as a box
+        new GameObject("Eye").AddComponent<Camera>().Transform.Position = new Vector3(0, 1.6f, -(FigureDetail.Distance + 5f));
+        new GameLoop(EngineContext.Current).Step(0.02f);
+
+        Assert.True(detail.Far);
+        foreach (var r in pieces)
+        {
+            var fine = before[r].Bounds.Size;
+            if (!round.Contains(r)) { Assert.Same(before[r], r.Mesh); continue; }
+            Assert.True(r.Mesh!.VertexCount < before[r].VertexCount);
+            // The box keeps the piece's length and about its girth.
+            Assert.Equal(fine.Y, r.Mesh.Bounds.Size.Y, 2);
+            Assert.InRange(r.Mesh.Bounds.Size.X / fine.X, 0.75f, 0.95f);
+        }
+    }
 }

@@ -21,10 +21,13 @@ internal static class CharacterParts
 
     /// <summary>An upright capsule piece (a limb) centred at an offset from its bone.</summary>
     public static MeshRenderer Capsule(Transform bone, float radius, float length, Vector3 center, Material? material)
-        => Piece(bone, PrimitiveMeshes.Capsule(radius, MathF.Max(length, radius * 2f), 8), center, material);
+    {
+        float l = MathF.Max(length, radius * 2f);
+        return Piece(bone, FigureDetail.WithCoarse(PrimitiveMeshes.Capsule(radius, l, 8), () => PrimitiveMeshes.Box(radius * 1.8f, l, radius * 1.8f)), center, material);
+    }
 
     public static MeshRenderer Sphere(Transform bone, float radius, Vector3 center, Material? material)
-        => Piece(bone, PrimitiveMeshes.Sphere(radius, 8), center, material);
+        => Piece(bone, FigureDetail.WithCoarse(PrimitiveMeshes.Sphere(radius, 8), () => PrimitiveMeshes.Box(new Vector3(radius * 1.6f))), center, material);
 
     static MeshRenderer Piece(Transform bone, Mesh mesh, Vector3 center, Material? material)
     {

@@ -29,6 +29,7 @@ public static class CourseCharacters
             with { Skin = MaterialLibrary.Skin, Shirt = Tracksuit, Trousers = TracksuitDark, Shoes = SonCharacter.Boots, Plain = true };
         var root = HumanoidRig.Build(name, shape);
         if (withAnimator) WalkAndIdle(root);
+        FigureDetail.Attach(root, holdIdle: true);
         return root;
     }
 
@@ -56,6 +57,7 @@ public static class CourseCharacters
             CharacterParts.Box(hand, new Vector3(0.05f, 0.22f, 0.09f), new Vector3(0, 0.02f, 0.0f), SonSquidCharacter.Barrel);
         }
         WalkAndIdle(root);
+        FigureDetail.Attach(root, holdIdle: true);
         return root;
     }
 

@@ -29,6 +29,8 @@ public sealed class CourseActors
         audio.PlayOnAwake = false;
         audio.SpatialBlend = 1f;
         audio.MaxDistance = 25f;
+        // Sitting by the wall across the field, a dog holds still and is drawn with the crowd.
+        FigureDetail.Attach(root, holdIdle: true);
         return root;
     }
 
