@@ -28,11 +28,18 @@ public sealed class TestWorld : IDisposable
     /// <summary>Resets the shared state, lets the caller set it up (difficulty, enemy), then loads the scene.</summary>
     public static TestWorld Load(string scene, int seed = 7, Action? setUp = null)
     {
+        var world = Empty(seed, setUp);
+        Assert.True(SceneManager.LoadSceneImmediate(scene), $"no scene '{scene}'");
+        return world;
+    }
+
+    /// <summary>The same start with no scene, for fixtures that build their own few objects.</summary>
+    public static TestWorld Empty(int seed = 7, Action? setUp = null)
+    {
         SharedState.ResetForTests();
         setUp?.Invoke();
         var ctx = EngineContext.Reset(seed);
         ContentRegistry.RegisterAll();
-        Assert.True(SceneManager.LoadSceneImmediate(scene), $"no scene '{scene}'");
         return new TestWorld(ctx);
     }
 
@@ -51,7 +58,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Steps frames until the condition holds; false when the seconds of game time ran out first.</summary>
     public bool Until(Func<bool> condition, float seconds)
     {
-        int frames = (int)MathF.Ceiling(seconds / Dt);
+        int frames = (int)(seconds / Dt);
         for (int i = 0; i < frames; i++)
         {
             if (condition()) return true;

@@ -1,8 +1,8 @@
-using Nightlatch.Content;
 using Nightlatch.Engine.Audio;
 using Nightlatch.Engine.Input;
 using Nightlatch.Engine.UI;
 using Nightlatch.Game.Core;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Core;
 
@@ -16,10 +16,7 @@ public sealed class PlayerFixture : IDisposable
 
     public PlayerFixture(string floorName = "Floor", Vector3? start = null, bool settle = true, float yaw = 0f)
     {
-        VariblesGlobal.ResetForTests();
-        ContentRegistry.RegisterAll();
-        Context = EngineContext.Reset(1234);
-        Loop = new GameLoop(Context);
+        _world = TestWorld.Empty(1234);
         Input = Context.System<InputSystem>();
         Context.System<UiSystem>().ScreenSize = new Vector2(1920, 1080);
 
@@ -40,8 +37,9 @@ public sealed class PlayerFixture : IDisposable
         if (settle) Step(3);
     }
 
-    public EngineContext Context { get; }
-    public GameLoop Loop { get; }
+    readonly TestWorld _world;
+    public EngineContext Context => _world.Context;
+    public GameLoop Loop => _world.Loop;
     public InputSystem Input { get; }
     public InputState Sim => Input.Simulated;
     public GameObject Floor { get; }
@@ -55,8 +53,8 @@ public sealed class PlayerFixture : IDisposable
 
     public Vector3 Position => Player.Transform.Position;
 
-    public void Step(int frames = 1) => Loop.Run(frames, Dt);
-    public void Seconds(float s) => Loop.RunSeconds(s, Dt);
+    public void Step(int frames = 1) => _world.Run(frames);
+    public void Seconds(float s) => _world.RunSeconds(s);
 
     /// <summary>Mouse motion for one frame (the pointer is captured while playing).</summary>
     public void Mouse(Vector2 delta)
@@ -91,9 +89,5 @@ public sealed class PlayerFixture : IDisposable
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
-    public void Dispose()
-    {
-        Sim.Clear();
-        VariblesGlobal.ResetForTests();
-    }
+    public void Dispose() => _world.Dispose();
 }

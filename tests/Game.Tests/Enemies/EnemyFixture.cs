@@ -1,7 +1,6 @@
-using Nightlatch.Content;
-using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Enemies;
 
@@ -16,14 +15,11 @@ internal sealed class EnemyFixture
 
     public EnemyFixture(int gameMode = 1, int seed = 7)
     {
-        ContentRegistry.RegisterAll();
-        Context = EngineContext.Reset(seed);
-        Loop = new GameLoop(Context);
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = gameMode;
-        VariblesGlobal.LIFE = 10;
-        ADSBrontevix.instance = null;
-        ADSRewardGift.instance = null;
+        World = TestWorld.Empty(seed, () =>
+        {
+            VariblesGlobal.GameMode = gameMode;
+            VariblesGlobal.LIFE = 10;
+        });
 
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
@@ -46,8 +42,9 @@ internal sealed class EnemyFixture
         SonSpawn = Point("SonSpawn", new Vector3(-20, 0, 20));
     }
 
-    public EngineContext Context { get; }
-    public GameLoop Loop { get; }
+    public TestWorld World { get; }
+    public EngineContext Context => World.Context;
+    public GameLoop Loop => World.Loop;
     public GameObject Player { get; }
     public CharacterController Body { get; }
     public GameObject Head { get; }
@@ -57,19 +54,11 @@ internal sealed class EnemyFixture
     public GameObject SpawnPodval { get; }
     public GameObject SonSpawn { get; }
 
-    public void Frames(int n = 1) => Loop.Run(n, Dt);
-    public void Seconds(float s) => Loop.RunSeconds(s, Dt);
+    public void Frames(int n = 1) => World.Run(n);
+    public void Seconds(float s) => World.RunSeconds(s);
 
     /// <summary>Steps until the condition holds or the time runs out; true when it held.</summary>
-    public bool Until(Func<bool> condition, float seconds)
-    {
-        for (int i = 0; i < (int)(seconds / Dt); i++)
-        {
-            if (condition()) return true;
-            Frames();
-        }
-        return condition();
-    }
+    public bool Until(Func<bool> condition, float seconds) => World.Until(condition, seconds);
 
     public void PlacePlayer(Vector3 feet) => EnemyDeath.MovePlayer(Player, feet + new Vector3(0, 0.9f, 0), Body);
 

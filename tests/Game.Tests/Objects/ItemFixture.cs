@@ -1,7 +1,6 @@
-using Nightlatch.Content;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Objects;
 
@@ -17,11 +16,7 @@ internal sealed class ItemFixture
 
     public ItemFixture(int seed = 7)
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText._Initialization("English");
-        ContentRegistry.RegisterAll();
-        Context = EngineContext.Reset(seed);
-        Loop = new GameLoop(Context);
+        _world = TestWorld.Empty(seed, () => VariblesGlobalText._Initialization("English"));
 
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
@@ -45,8 +40,9 @@ internal sealed class ItemFixture
         VariblesGlobal.GamePause = false;
     }
 
-    public EngineContext Context { get; }
-    public GameLoop Loop { get; }
+    readonly TestWorld _world;
+    public EngineContext Context => _world.Context;
+    public GameLoop Loop => _world.Loop;
     public GameObject World { get; }
     public MoveToPlayerHand Carrier { get; }
     public GameObject Player { get; }
@@ -58,8 +54,8 @@ internal sealed class ItemFixture
     public BackPack BackPack { get; }
     public LoadGame LoadGame { get; }
 
-    public void Frames(int n = 1) => Loop.Run(n, Dt);
-    public void Seconds(float s) => Loop.RunSeconds(s, Dt);
+    public void Frames(int n = 1) => _world.Run(n);
+    public void Seconds(float s) => _world.RunSeconds(s);
 
     /// <summary>An interactable object with its handler, two metres ahead by default.</summary>
     public T Item<T>(string nameClass, Vector3? at = null, string? name = null) where T : Behaviour, new()

@@ -1,7 +1,5 @@
-using Nightlatch.Content;
-using Nightlatch.Game.Ads;
-using Nightlatch.Game.Chapters.GameSquid;
 using Nightlatch.Game.Core;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Chapters.GameSquid;
 
@@ -15,17 +13,11 @@ internal sealed class SquidFixture
 
     public SquidFixture(int gameMode = 1, int seed = 7)
     {
-        ContentRegistry.RegisterAll();
-        Context = EngineContext.Reset(seed);
-        Loop = new GameLoop(Context);
-        VariblesGlobal.ResetForTests();
-        VariblesGlobal.GameMode = gameMode;
-        VariblesGlobal.LIFE = 10;
-        ADSBrontevix.instance = null;
-        GS_Controller._GameSquidTime = 0f;
-        GS_Controller._GameSquidDeath = 0;
-        GS_Doll._DollSee = false;
-        GS_Doll._DollSeeCols = 0;
+        World = TestWorld.Empty(seed, () =>
+        {
+            VariblesGlobal.GameMode = gameMode;
+            VariblesGlobal.LIFE = 10;
+        });
 
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
@@ -43,14 +35,15 @@ internal sealed class SquidFixture
         VariblesGlobal._Canvas = Canvas;
     }
 
-    public EngineContext Context { get; }
-    public GameLoop Loop { get; }
+    public TestWorld World { get; }
+    public EngineContext Context => World.Context;
+    public GameLoop Loop => World.Loop;
     public GameObject Player { get; }
     public CharacterController Body { get; }
     public GameObject Canvas { get; }
 
-    public void Frames(int n = 1) => Loop.Run(n, Dt);
-    public void Seconds(float s) => Loop.RunSeconds(s, Dt);
+    public void Frames(int n = 1) => World.Run(n);
+    public void Seconds(float s) => World.RunSeconds(s);
 
     /// <summary>Steps until the game clock reads at least t seconds.</summary>
     public void RunTo(float t)
@@ -58,15 +51,7 @@ internal sealed class SquidFixture
         while (Time.GameTime < t) Frames();
     }
 
-    public bool Until(Func<bool> condition, float seconds)
-    {
-        for (int i = 0; i < (int)(seconds / Dt); i++)
-        {
-            if (condition()) return true;
-            Frames();
-        }
-        return condition();
-    }
+    public bool Until(Func<bool> condition, float seconds) => World.Until(condition, seconds);
 
     public GameObject Point(string name, Vector3 at, string tag = "Untagged")
     {
