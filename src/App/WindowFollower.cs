@@ -11,12 +11,16 @@ namespace Nightlatch;
 internal sealed class WindowFollower
 {
     readonly bool _bench;
+    // A fixed-step run makes pictures that must repeat: windows opened side by side take the focus
+    // from each other, and a pause would freeze the view wherever it was.
+    readonly bool _ignoreFocus;
     int _mode = -1, _size = -1, _vsync = -1, _cap = -1;
     bool? _focused;
 
     public WindowFollower(Options o, bool bench)
     {
         _bench = bench;
+        _ignoreFocus = o.FixedStep;
         var options = GameOptions.Current;
         // The window opened at its start size (the command line's or the option's), so the size counts as
         // applied; --fullscreen wins over the stored mode until the player changes it.
@@ -88,6 +92,7 @@ internal sealed class WindowFollower
 
     void FollowFocus()
     {
+        if (_ignoreFocus) return;
         bool focused = Raylib.IsWindowFocused();
         // Some desktops (a bare X server) never give focus at all: only a loss after having had it counts.
         if (_focused is null)

@@ -14,8 +14,8 @@ public static class Carryables
     static Material? _canRed, _canTop, _gunBody, _gunStripe;
 
     static Material CanRed => _canRed ??= new Material("CanRed") { Texture = MaterialLibrary.Metal.Texture, Color = new Color(0.75f, 0.12f, 0.1f) };
-    static Material CanTop => _canTop ??= new Material("CanTop") { Texture = MaterialLibrary.Metal.Texture, Color = new Color(0.75f, 0.75f, 0.72f) };
-    static Material GunBody => _gunBody ??= new Material("GunBody") { Texture = MaterialLibrary.Metal.Texture, Color = new Color(0.18f, 0.18f, 0.2f) };
+    static Material CanTop => _canTop ??= new Material("CanTop") { Texture = MaterialLibrary.Metal.Texture, Color = new Color(0.75f, 0.75f, 0.72f), Sheen = 0.7f };
+    static Material GunBody => _gunBody ??= new Material("GunBody") { Texture = MaterialLibrary.Metal.Texture, Color = new Color(0.24f, 0.24f, 0.27f), Sheen = 0.8f };
     static Material GunStripe => _gunStripe ??= new Material("GunStripe") { Color = new Color(0.95f, 0.78f, 0.15f), Emission = new Color(0.25f, 0.2f, 0.02f) };
 
     /// <summary>An energy-drink can standing on its base at the point ("BankaEnergy").</summary>

@@ -14,6 +14,13 @@ public sealed class Material
     public RenderTarget? RenderTarget { get; set; }
     /// <summary>Light the surface gives off by itself (bulbs, screens), added after lighting.</summary>
     public Color Emission { get; set; } = Color.Black;
+    /// <summary>
+    /// How much the surface shines where a light's reflection meets the eye (bare metal: 0.5 to 1; 0 is
+    /// matte). The highlight takes the surface's own colour, as metal does.
+    /// </summary>
+    public float Sheen { get; set; }
+    /// <summary>Light on the surface's edges as seen from the eye (a faint outline that picks a thing out); black is none.</summary>
+    public Color Rim { get; set; } = Color.Black;
     /// <summary>Drawn at its colour, ignoring lights (fog still applies).</summary>
     public bool Unlit { get; set; }
     /// <summary>Alpha-blended and drawn after the opaque world.</summary>

@@ -28,6 +28,9 @@ public sealed partial class MePlayer : Behaviour
 
     bool _actionShown;
 
+    /// <summary>The enabled marker the look ray rests on this frame, or null.</summary>
+    public gObject? Looked { get; private set; }
+
     // Names of the HUD and scene objects the driver links to when the scene left them unset.
     public const string ActionButtonName = "ButtonAction";
     public const string ThrowButtonName = "ButtonThrow";
@@ -79,6 +82,7 @@ public sealed partial class MePlayer : Behaviour
         // 2. Visibility is settled over the frame and applied once, so a held key is not let go.
         TMP_text = "";
         _actionShown = false;
+        Looked = null;
 
         // 3-5.
         LookAndAct();
@@ -123,6 +127,7 @@ public sealed partial class MePlayer : Behaviour
             return;
         }
         if (!VariblesGlobal.ShowBackPack) TMP_text = marker.Desk;
+        Looked = marker;
 
         // A tap during a flight stays pending until the item has arrived.
         if (_MoveToPlayerHand && _MoveToPlayerHand!.TransformObj) return;

@@ -16,7 +16,7 @@ public static class SonCharacter
     public static Material Boots => _boots ??= new Material("SonBoots") { Color = new Color(0.1f, 0.08f, 0.06f) };
     public static Material Eyes => _eyes ??= new Material("SonEyes") { Color = new Color(0.95f, 0.9f, 0.7f), Emission = new Color(0.35f, 0.3f, 0.1f) };
     // The hook's iron catches the light: a faint sheen of its own, so it shows in the dark before he does.
-    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.7f, 0.66f, 0.62f), Texture = Textures.TextureLibrary.Rust, Emission = new Color(0.1f, 0.1f, 0.11f) };
+    public static Material Iron => _iron ??= new Material("HookIron") { Color = new Color(0.7f, 0.66f, 0.62f), Texture = Textures.TextureLibrary.Rust, Emission = new Color(0.06f, 0.06f, 0.065f), Sheen = 1f };
     public static Material Blood => _blood ??= new Material("Blood") { Color = new Color(0.35f, 0.03f, 0.02f) };
 
     public static readonly string[] Bools = { "idle", "walk", "hook" };

@@ -14,7 +14,7 @@ public static class SonSquidCharacter
     public static Material Jacket => _jacket ??= new Material("HunterJacket") { Color = new Color(0.42f, 0.08f, 0.06f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Trousers => _trousers ??= new Material("HunterTrousers") { Color = new Color(0.2f, 0.2f, 0.14f), Texture = Textures.TextureLibrary.Fabric };
     public static Material Cap => _cap ??= new Material("HunterCap") { Color = new Color(0.16f, 0.15f, 0.1f) };
-    public static Material Barrel => _barrel ??= new Material("GunBarrel") { Color = new Color(0.2f, 0.2f, 0.22f), Texture = Textures.TextureLibrary.Metal };
+    public static Material Barrel => _barrel ??= new Material("GunBarrel") { Color = new Color(0.3f, 0.3f, 0.33f), Texture = Textures.TextureLibrary.Metal, Sheen = 1f };
     public static Material Stock => _stock ??= MaterialLibrary.Furniture;
 
     public static readonly string[] Bools = { "idle", "run", "shoot", "attack" };

@@ -30,7 +30,7 @@ public static class MaterialLibrary
     public static Material Grass => Textured("Grass", TextureLibrary.Grass);
     public static Material Dirt => Textured("Dirt", TextureLibrary.Dirt);
     public static Material Stone => Textured("Stone", TextureLibrary.Stone);
-    public static Material Metal => Textured("Metal", TextureLibrary.Metal);
+    public static Material Metal => Get("Metal", () => new Material("Metal") { Texture = TextureLibrary.Metal, Color = Color.White, Sheen = 0.5f });
     public static Material Rust => Textured("Rust", TextureLibrary.Rust);
     public static Material Fabric => Textured("Fabric", TextureLibrary.Fabric);
     public static Material Bedding => Textured("Bedding", TextureLibrary.Fabric, new Color(0.8f, 0.75f, 0.7f));

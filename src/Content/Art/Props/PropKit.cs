@@ -14,24 +14,25 @@ public static class PropKit
     static readonly object Gate = new();
 
     /// <summary>A material of a library texture tinted with a colour, one instance per name.</summary>
-    public static Material Mat(string name, Color tint, TextureData? texture = null, Color? glow = null)
+    public static Material Mat(string name, Color tint, TextureData? texture = null, Color? glow = null, float sheen = 0f)
     {
         lock (Gate)
         {
             if (!Cache.TryGetValue(name, out var m))
-                Cache[name] = m = new Material(name) { Texture = texture, Color = tint, Emission = glow ?? Color.Black };
+                Cache[name] = m = new Material(name) { Texture = texture, Color = tint, Emission = glow ?? Color.Black, Sheen = sheen };
             return m;
         }
     }
 
-    public static Material Steel => Mat("PropSteel", new Color(0.62f, 0.64f, 0.68f), TextureLibrary.Metal);
-    public static Material DarkSteel => Mat("PropDarkSteel", new Color(0.22f, 0.23f, 0.26f), TextureLibrary.Metal);
+    // Bare metal catches the light, so a tool's head shows before its handle does.
+    public static Material Steel => Mat("PropSteel", new Color(0.62f, 0.64f, 0.68f), TextureLibrary.Metal, sheen: 0.9f);
+    public static Material DarkSteel => Mat("PropDarkSteel", new Color(0.3f, 0.31f, 0.34f), TextureLibrary.Metal, sheen: 1f);
     public static Material Rusty => Mat("PropRust", new Color(0.8f, 0.55f, 0.4f), TextureLibrary.Rust);
     public static Material Wood => Mat("PropWood", new Color(0.75f, 0.55f, 0.35f), TextureLibrary.WoodPlanks);
     public static Material DarkWood => Mat("PropDarkWood", new Color(0.9f, 0.8f, 0.7f), TextureLibrary.DarkWood);
     public static Material Rubber => Mat("PropRubber", new Color(0.1f, 0.1f, 0.11f), TextureLibrary.Fabric);
     public static Material Paper => Mat("PropPaper", new Color(0.92f, 0.88f, 0.76f), TextureLibrary.Plaster);
-    public static Material Brass => Mat("PropBrass", new Color(0.85f, 0.68f, 0.3f), TextureLibrary.Metal);
+    public static Material Brass => Mat("PropBrass", new Color(0.85f, 0.68f, 0.3f), TextureLibrary.Metal, sheen: 0.8f);
 
     /// <summary>A flat-coloured, lightly textured material.</summary>
     public static Material Paint(string name, Color color) => Mat("Paint" + name, color, TextureLibrary.Metal);

@@ -15,6 +15,12 @@ public static class ItemTemplates
 {
     public const string Prefix = "Objects/Items/";
     public const string PickLockPath = "Objects/picklock";
+    /// <summary>
+    /// Small things (keys, fuses, a USB stick) are drawn larger than life, up to this longest side, so
+    /// they read at arm's length on a table and in the hand; their look box grows with them.
+    /// </summary>
+    public const float ReadableSize = 0.2f;
+    public const float MaxUpscale = 1.6f;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -28,9 +34,11 @@ public static class ItemTemplates
         var root = new GameObject(entry.NameClass == "Meat" ? Steak.MeatName : entry.Name);
         var model = entry.Model();
         model.Transform.SetParent(root.Transform, false);
+        float scale = ReadableScale(model);
+        model.Transform.LocalScale = new Vector3(scale);
 
         var box = root.AddComponent<BoxCollider>();
-        box.Size = entry.PickBox;
+        box.Size = entry.PickBox * scale;
         box.IsTrigger = true;
         var marker = root.AddComponent<gObject>();
         marker.NameClass = entry.NameClass;
@@ -42,6 +50,23 @@ public static class ItemTemplates
         if (root.GetComponent<CarryItem>() is { } item) item.HandPosition = entry.HandPosition;
         Extras(root);
         return root;
+    }
+
+    /// <summary>How much larger than its model's size an item is drawn: 1 for anything already readable.</summary>
+    public static float ReadableScale(GameObject model)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh is null) continue;
+            var b = r.WorldBounds;
+            min = Vector3.Min(min, b.Min);
+            max = Vector3.Max(max, b.Max);
+        }
+        var size = max - min;
+        float longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return longest > 0f ? Math.Clamp(ReadableSize / longest, 1f, MaxUpscale) : 1f;
     }
 
     /// <summary>The pills lying on the meat, and the date on the photo frame.</summary>

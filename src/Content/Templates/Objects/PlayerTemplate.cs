@@ -57,11 +57,25 @@ public static class PlayerTemplate
         controller.m_CharacterController = body;
         controller.m_AudioSource = steps;
         player.AddComponent<MePlayer>();
+        var glint = player.AddComponent<LookGlint>();
+        glint.Sparkle = Sparkle(player);
         player.AddComponent<Fear.StepVariation>().GroundTakes = SoundNames.FootstepsGround.Select(SoundLibrary.Get).OfType<AudioClip>().ToArray();
         var fear = player.AddComponent<Fear.FearSounds>();
         fear.Heartbeat = SoundLibrary.Get(SoundNames.Heartbeat);
         fear.Breathing = SoundLibrary.Get(SoundNames.Breathing);
         return player;
+    }
+
+    /// <summary>The glint that sits on the thing looked at; hidden until there is one.</summary>
+    static SpriteRenderer Sparkle(GameObject player)
+    {
+        var go = new GameObject("LookSparkle") { Layer = LayerMask.IgnoreRaycast };
+        go.Transform.SetParent(player.Transform, false);
+        var s = go.AddComponent<SpriteRenderer>();
+        s.Texture = Art.Textures.GlowTextures.Glint;
+        s.Emissive = true;
+        s.Color = new Color(1f, 0.92f, 0.75f, 0f);
+        return s;
     }
 
     static GameObject Child(GameObject parent, string name, Vector3 localPosition)

@@ -7,7 +7,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 internal sealed class LitProgram
 {
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap, _sheen, _rim;
     readonly Vector4[] _pointPosBuf = new Vector4[8];
     readonly Vector3[] _pointColBuf = new Vector3[8];
     readonly Vector4[] _spotPosBuf = new Vector4[8];
@@ -41,6 +41,8 @@ internal sealed class LitProgram
         _fogDensity = Loc("fogDensity");
         _retroLevels = Loc("retroLevels");
         _retroSnap = Loc("retroSnap");
+        _sheen = Loc("sheen");
+        _rim = Loc("rim");
     }
 
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
@@ -66,11 +68,23 @@ internal sealed class LitProgram
         Raylib.SetShaderValue(Shader, _retroSnap, grid, ShaderUniformDataType.Vec2);
     }
 
+    // The material values last handed to the program: most draws repeat them, and a uniform is only sent when it changes.
+    Vector3 _lastEmission = new(-1f), _lastRim = new(-1f);
+    int _lastUnlit = -1;
+    float _lastFlipV = -1f, _lastSheen = -1f;
+
     public void SetMaterial(Material m, bool flipV)
     {
-        Raylib.SetShaderValue(Shader, _emission, RaylibSpace.Rgb(m.Emission), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _flipV, flipV ? 1f : 0f, ShaderUniformDataType.Float);
+        var emission = RaylibSpace.Rgb(m.Emission);
+        if (emission != _lastEmission) Raylib.SetShaderValue(Shader, _emission, _lastEmission = emission, ShaderUniformDataType.Vec3);
+        int unlit = m.Unlit ? 1 : 0;
+        if (unlit != _lastUnlit) Raylib.SetShaderValue(Shader, _unlit, _lastUnlit = unlit, ShaderUniformDataType.Int);
+        float flip = flipV ? 1f : 0f;
+        if (flip != _lastFlipV) Raylib.SetShaderValue(Shader, _flipV, _lastFlipV = flip, ShaderUniformDataType.Float);
+        float sheen = MathF.Max(0f, m.Sheen);
+        if (sheen != _lastSheen) Raylib.SetShaderValue(Shader, _sheen, _lastSheen = sheen, ShaderUniformDataType.Float);
+        var rim = RaylibSpace.Rgb(m.Rim);
+        if (rim != _lastRim) Raylib.SetShaderValue(Shader, _rim, _lastRim = rim, ShaderUniformDataType.Vec3);
     }
 
     public void SetLights(List<Light> points, List<Light> spots)

@@ -28,6 +28,8 @@ internal sealed class LitShader
         uniform vec4 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float fogDensity;
+        uniform float sheen;
+        uniform vec3 rim;
         RETRO_VERTEX
         out vec2 fragUv;
         out vec4 fragColor;
@@ -47,15 +49,23 @@ internal sealed class LitShader
             if (unlit == 0)
             {
                 light = ambient + dirColor * max(dot(n, -dirDir), 0.0);
+                vec3 v = normalize(viewPos - pos);
+                // Metal: a tight highlight of each light, in the surface's own colour.
+                bool shiny = sheen > 0.0;
+                vec3 spec = shiny ? dirColor * pow(max(dot(n, normalize(v - dirDir)), 0.0), 24.0) : vec3(0.0);
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPos[i].xyz - pos;
                     float dist = length(d);
+                    vec3 l = d / max(dist, 0.0001);
                     float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
                     // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
-                    float ndl = clamp((dot(n, d / max(dist, 0.0001)) + 0.2) / 1.2, 0.0, 1.0);
+                    float ndl = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
                     light += pointColor[i] * ndl * fall * fall;
+                    if (shiny) spec += pointColor[i] * fall * fall * pow(max(dot(n, normalize(v + l)), 0.0), 24.0);
                 }
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                light += spec * sheen * 2.5 + rim * (edge * edge);
             }
             fragLight = light;
             fragFog = clamp(exp(-fogDensity * length(viewPos - pos)), 0.0, 1.0);
@@ -80,6 +90,8 @@ internal sealed class LitShader
         uniform vec4 spotPos[8];
         uniform vec4 spotDir[8];
         uniform vec3 spotColor[8];
+        uniform vec3 viewPos;
+        uniform float sheen;
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -105,6 +117,8 @@ internal sealed class LitShader
                 float fall = clamp(1.0 - q * q, 0.0, 1.0);
                 float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
                 light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
+                // The torch's glint on metal, per pixel so a flat blade flashes where it faces the eye.
+                if (sheen > 0.0) light += spotColor[i] * (fall * fall * cone * sheen * 2.5) * pow(max(dot(n, normalize(l + normalize(viewPos - fragPos))), 0.0), 32.0);
             }
             #endif
             finalColor = vec4(retro(mix(fogColor, base.rgb * light + emission, fragFog)), base.a);
