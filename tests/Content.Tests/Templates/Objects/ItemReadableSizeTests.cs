@@ -54,7 +54,7 @@ public sealed class ItemReadableSizeTests : IDisposable
         foreach (var from in new[] { new Vector3(0, 1.2f, -0.6f), new Vector3(-1f, 0.3f, 0), new Vector3(0.4f, 0.5f, 1f) })
         {
             var eye = middle + from;
-            Assert.True(Physics.Raycast(eye, Vector3.Normalize(middle - eye), out var hit, 3f, LayerMask.AllBut(LayerMask.FPS, LayerMask.IgnoreRaycast)) && hit.GameObject == item,
+            Assert.True(Physics.Raycast(eye, Vector3.Normalize(middle - eye), out var hit, 3f, LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast)) && hit.GameObject == item,
                 $"{name}: the look ray from {from} misses it");
         }
     }
