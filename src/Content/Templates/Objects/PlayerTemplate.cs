@@ -59,11 +59,46 @@ public static class PlayerTemplate
         player.AddComponent<MePlayer>();
         var glint = player.AddComponent<LookGlint>();
         glint.Sparkle = Sparkle(player);
+        Hand(player, view);
         player.AddComponent<Fear.StepVariation>().GroundTakes = SoundNames.FootstepsGround.Select(SoundLibrary.Get).OfType<AudioClip>().ToArray();
         var fear = player.AddComponent<Fear.FearSounds>();
         fear.Heartbeat = SoundLibrary.Get(SoundNames.Heartbeat);
         fear.Breathing = SoundLibrary.Get(SoundNames.Breathing);
         return player;
+    }
+
+    /// <summary>
+    /// The player's hand, sleeve and the soft light on them, under the view. Close to the eye, so a dim,
+    /// short light is enough; it reaches a wall only when the player stands against it.
+    /// </summary>
+    static void Hand(GameObject player, GameObject view)
+    {
+        var skin = new Material("PlayerSkin") { Color = new Color(0.62f, 0.48f, 0.4f) };
+        var cloth = new Material("PlayerSleeve") { Color = new Color(0.3f, 0.3f, 0.34f), Texture = Art.Textures.TextureLibrary.Fabric };
+        var fist = Child(view, "PlayerFist", Vector3.Zero);
+        Mesh(fist, Engine.Rendering.Primitives.PrimitiveMeshes.Box(new Vector3(0.075f, 0.085f, 0.1f)), skin);
+        Mesh(Child(fist, "Thumb", new Vector3(-0.042f, 0.022f, 0.012f)), Engine.Rendering.Primitives.PrimitiveMeshes.Box(new Vector3(0.024f, 0.028f, 0.065f)), skin);
+        Mesh(Child(fist, "Knuckles", new Vector3(0f, 0.045f, 0.028f)), Engine.Rendering.Primitives.PrimitiveMeshes.Box(new Vector3(0.07f, 0.012f, 0.04f)), skin);
+        var sleeve = Child(view, "PlayerSleeve", Vector3.Zero);
+        Mesh(sleeve, Engine.Rendering.Primitives.PrimitiveMeshes.Box(Vector3.One), cloth);
+        var lamp = Child(view, "HandLight", new Vector3(0.1f, 0.14f, 0.38f));
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.9f, 0.78f);
+        light.Intensity = 1.1f;
+        light.Range = 0.85f;
+        var hand = player.AddComponent<HeldHand>();
+        hand.View = view.Transform;
+        hand.Fist = fist.Transform;
+        hand.Sleeve = sleeve.Transform;
+        hand.HandLight = light;
+    }
+
+    static void Mesh(GameObject go, Mesh mesh, Material material)
+    {
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
     }
 
     /// <summary>The glint that sits on the thing looked at; hidden until there is one.</summary>

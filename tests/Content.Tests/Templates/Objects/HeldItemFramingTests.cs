@@ -128,6 +128,34 @@ public sealed class HeldItemFramingTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Items))]
+    public void The_hand_closes_on_a_held_item_in_the_lower_right_and_goes_when_it_is_put_down(string name)
+    {
+        var carry = TakeIntoHand(name);
+        _loop.Run(1, Dt);
+        var player = GameObject.FindWithTag("Player")!;
+        var hand = player.GetComponent<HeldHand>()!;
+        Assert.True(hand.Shown && hand.HandLight!.IsLit, $"no hand on the {name}");
+
+        var fist = hand.Fist!.Position;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in carry.GetComponentsInChildren<MeshRenderer>())
+        {
+            min = Vector3.Min(min, r.WorldBounds.Min);
+            max = Vector3.Max(max, r.WorldBounds.Max);
+        }
+        float gap = Vector3.Distance(fist, Vector3.Clamp(fist, min, max));
+        Assert.True(gap < 0.07f, $"the fist is {gap:0.000} m from the {name}");
+        var local = _camera.Transform.InverseTransformPoint(fist);
+        Assert.True(local.Z > _camera.Near * 2f && local.X > 0f && local.Y < 0f, $"the fist on the {name} is not ahead in the lower right: {local}");
+
+        player.GetComponent<MePlayer>()!.PutDown();
+        _loop.Run(1, Dt);
+        Assert.False(hand.Shown || hand.HandLight.IsLit, $"the hand stays after the {name} is put down");
+    }
+
+    [Theory]
     [MemberData(nameof(Pointed))]
     public void Tools_and_guns_point_away_from_the_player(string name)
     {
