@@ -29,8 +29,8 @@ public static class PanelStyle
     public const float HintSize = 26f;
     public const float EdgeWidth = 4f;
     public const float ButtonRadius = 12f;
-    public const float FocusWidth = 5f;
-    public const float FocusGap = 5f;
+    public const float FocusWidth = 4f;
+    public const float FocusGap = 3f;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
