@@ -1,6 +1,4 @@
-using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
-using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Game.Tests.Shell;
 
@@ -12,18 +10,15 @@ public abstract class PanelFixture : IDisposable
 
     protected PanelFixture()
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-        Context = EngineContext.Reset(11);
-        Loop = new GameLoop(Context);
+        _world = TestWorld.Empty(11);
         Context.Scenes.Register("Main", () => new GameObject("MainMenuMarker"));
         Canvas = new GameObject("Canvas");
         Canvas.AddComponent<Canvas>();
     }
 
-    protected EngineContext Context { get; }
-    protected GameLoop Loop { get; }
+    readonly TestWorld _world;
+    protected EngineContext Context => _world.Context;
+    protected GameLoop Loop => _world.Loop;
     protected GameObject Canvas { get; }
 
     /// <summary>A panel object under the canvas with the behaviour T and a full-screen image.</summary>
@@ -47,9 +42,7 @@ public abstract class PanelFixture : IDisposable
 
     public virtual void Dispose()
     {
+        _world.Dispose();
         _registrations.Dispose();
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
     }
 }

@@ -1,6 +1,6 @@
 using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Menus;
 
@@ -8,6 +8,7 @@ namespace Nightlatch.Content.Tests.Scenes.Menus;
 public sealed class GameModeAdvertTests : IDisposable
 {
     const float Dt = 1f / 60f;
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     // The stand-in chapter goes after the test.
@@ -15,34 +16,22 @@ public sealed class GameModeAdvertTests : IDisposable
 
     public GameModeAdvertTests()
     {
-        Reset();
-        _ctx = EngineContext.Reset(5);
+        _world = TestWorld.Empty(5);
+        _ctx = _world.Context;
         _ctx.Service<ApplicationService>().SystemLanguage = SystemLanguage.English;
         _ctx.SetService(new SettingsStore());
-        ContentRegistry.RegisterAll();
         _ctx.Scenes.Register(new Content.Scenes.Menus.GameMode());
         _ctx.Scenes.Register("AdsStandInChapter", () => new GameObject("StandIn"));
         AdsSimulator.Current.Settings = new AdSimSettings { Latency = 0.3f, InitLatency = 0.1f, Watch = 1f, Close = AdCloseMode.Auto };
         ConsertController._StateAD = true;
         VariblesGlobal.LoadScene = "AdsStandInChapter";
-        _loop = new GameLoop(_ctx);
+        _loop = _world.Loop;
     }
 
     public void Dispose()
     {
+        _world.Dispose();
         _registrations.Dispose();
-        Reset();
-    }
-
-    static void Reset()
-    {
-        VariblesGlobal.ResetForTests();
-        ConsertController.ResetForTests();
-        ADSadmob.InitAdmob = false;
-        ADSBrontevix._LoadingDestroy = false;
-        // The statics outlive the context: leave no manager for the next test's scenes to find.
-        ADSBrontevix.instance = null;
-        ADSRewardGift.instance = null;
     }
 
     [Fact]

@@ -1,7 +1,5 @@
-using Nightlatch.Game.Core;
 using Nightlatch.Game.Enemies;
-using Nightlatch.Game.Shell;
-using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Menus;
 
@@ -10,23 +8,17 @@ public sealed class MainMenuSceneTests : IDisposable
 {
     const float Dt = 1f / 60f;
 
-    public MainMenuSceneTests()
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-    }
+    TestWorld? _world;
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    public void Dispose() => _world?.Dispose();
 
     [Fact]
     public void The_boy_runs_his_loop_of_four_points_and_the_son_chases_him()
     {
-        var ctx = EngineContext.Reset(9);
-        ContentRegistry.RegisterAll();
-        ctx.Scenes.Register(new Content.Scenes.Menus.Main());
+        _world = TestWorld.Empty(9);
+        _world.Context.Scenes.Register(new Content.Scenes.Menus.Main());
         Assert.True(SceneManager.LoadSceneImmediate("Main"));
-        var loop = new GameLoop(ctx);
+        var loop = _world.Loop;
         var boy = GameObject.Find("MainBoy")!.GetComponent<MainBoy>()!;
         var son = GameObject.Find("MainSon")!.GetComponent<MainSon>()!;
         var states = new List<int> { boy.State };

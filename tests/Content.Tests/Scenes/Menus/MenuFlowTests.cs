@@ -1,8 +1,7 @@
-using Nightlatch.Game.Ads;
 using System.IO;
+using Nightlatch.Game.Ads;
 using Nightlatch.Game.Core;
-using Nightlatch.Game.Shell;
-using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Scenes.Menus;
 
@@ -14,6 +13,7 @@ public sealed class MenuFlowTests : IDisposable
 {
     const float Dt = 1f / 60f;
     readonly string _folder = Path.Combine(Path.GetTempPath(), "nightlatch-flow-" + Guid.NewGuid().ToString("N"));
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     // A stand-in chapter goes after the test.
@@ -21,39 +21,27 @@ public sealed class MenuFlowTests : IDisposable
 
     public MenuFlowTests()
     {
-        Reset();
-        _ctx = EngineContext.Reset(3);
+        _world = TestWorld.Empty(3);
+        _ctx = _world.Context;
         _ctx.Service<ApplicationService>().SystemLanguage = SystemLanguage.English;
         _ctx.SetService(new SettingsStore(Path.Combine(_folder, "settings.json")));
         _ctx.SetService(new SaveFileStore(Path.Combine(_folder, "save.json")));
-        ContentRegistry.RegisterAll();
         // Other tests of this run stand small scenes in for the menus; put the game's own back.
         _ctx.Scenes.Register(new Content.Scenes.Menus.Policy());
         _ctx.Scenes.Register(new Content.Scenes.Menus.Main());
         _ctx.Scenes.Register(new Content.Scenes.Menus.Chapters());
         _ctx.Scenes.Register(new Content.Scenes.Menus.GameMode());
-        _loop = new GameLoop(_ctx);
+        _loop = _world.Loop;
     }
 
     public void Dispose()
     {
-        _ctx.System<InputSystem>().Simulated.Clear();
+        _world.Dispose();
         _registrations.Dispose();
-        Reset();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    static void Reset()
-    {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-        ConsertController.ResetForTests();
-        // An ad manager left by another test's chapter scene belongs to an engine that is gone.
-        Game.Ads.ADSBrontevix.instance = null;
-    }
-
-    InputState Sim => _ctx.System<InputSystem>().Simulated;
+    InputState Sim => _world.Input;
 
     void Tap(Key key, int times = 1)
     {

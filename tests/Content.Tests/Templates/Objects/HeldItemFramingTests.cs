@@ -3,6 +3,7 @@ using Nightlatch.Engine.Rendering;
 using Nightlatch.Game.Core;
 using Xunit.Abstractions;
 using Nightlatch.Game.Objects.Items;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Templates.Objects;
 
@@ -24,26 +25,25 @@ public sealed class HeldItemFramingTests : IDisposable
     static readonly float[] Aspects = { 16f / 9f, 4f / 3f };
 
     readonly ITestOutputHelper _out;
+    readonly TestWorld _world;
     readonly GameLoop _loop;
     readonly Camera _camera;
 
     public HeldItemFramingTests(ITestOutputHelper output)
     {
         _out = output;
-        VariblesGlobal.ResetForTests();
-        var ctx = EngineContext.Reset(21);
-        ContentRegistry.RegisterAll();
+        _world = TestWorld.Empty(21);
         var floor = new GameObject("Floor");
         floor.AddComponent<BoxCollider>().Size = new Vector3(20, 0.2f, 20);
         floor.Transform.Position = new Vector3(0, -0.1f, 0);
         var player = EngineObject.Instantiate(Resources.Load(PlayerTemplate.Path), new Vector3(0, 1, 0), MathEx.Euler(0, 30, 0))!;
         new GameObject("MoveToPlayerHand").AddComponent<MoveToPlayerHand>();
         _camera = player.GetComponentInChildren<Camera>()!;
-        _loop = new GameLoop(ctx);
+        _loop = _world.Loop;
         _loop.Run(2, Dt);
     }
 
-    public void Dispose() => VariblesGlobal.ResetForTests();
+    public void Dispose() => _world.Dispose();
 
     public static IEnumerable<object[]> Items() => ItemCatalog.All.Select(s => new object[] { s.Name });
 

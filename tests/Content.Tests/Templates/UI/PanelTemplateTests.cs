@@ -1,12 +1,13 @@
 using Nightlatch.Content.Templates.UI;
-using Nightlatch.Game.Core;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Texts;
+using Nightlatch.Tests.Shared;
 
 namespace Nightlatch.Content.Tests.Templates.UI;
 
 public class PanelTemplateTests : IDisposable
 {
+    readonly TestWorld _world;
     readonly EngineContext _ctx;
     readonly GameLoop _loop;
     readonly GameObject _canvas;
@@ -15,25 +16,22 @@ public class PanelTemplateTests : IDisposable
 
     public PanelTemplateTests()
     {
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
-        VariblesGlobalText._Initialization("English");
-        VariblesGlobalTextConst._Initialization("English");
-        _ctx = EngineContext.Reset(5);
-        ContentRegistry.RegisterAll();
+        _world = TestWorld.Empty(5, () =>
+        {
+            VariblesGlobalText._Initialization("English");
+            VariblesGlobalTextConst._Initialization("English");
+        });
+        _ctx = _world.Context;
         _ctx.Scenes.Register("Main", () => new GameObject("MainMenuMarker"));
-        _loop = new GameLoop(_ctx);
+        _loop = _world.Loop;
         _canvas = new GameObject("Canvas");
         _canvas.AddComponent<Canvas>();
     }
 
     public void Dispose()
     {
+        _world.Dispose();
         _registrations.Dispose();
-        VariblesGlobal.ResetForTests();
-        VariblesGlobalText.ResetForTests();
-        VariblesGlobalTextConst.ResetForTests();
     }
 
     GameObject Make(string path)
