@@ -28,7 +28,7 @@ public sealed class PanelDead : Behaviour
     void Show()
     {
         if (Text is null) return;
-        Text.Value = VariblesGlobalText.Text15 + ": " + Math.Max(0, VariblesGlobal.LIFE);
+        Text.Value = Labels.Message(15) + ": " + Math.Max(0, VariblesGlobal.LIFE);
     }
 
     public void CloseClose()

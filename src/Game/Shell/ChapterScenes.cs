@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Shell;

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Core;
 
 namespace Nightlatch.Game.Shell;
@@ -10,7 +11,7 @@ public static class Links
     public static bool Open(string url)
     {
         if (Application.OpenURL(url)) return true;
-        infoboxText.Show(NoBrowserText + url);
+        infoboxText.Show(Labels.Of(NoBrowserText) + url);
         return false;
     }
 }

@@ -12,7 +12,7 @@ public sealed class PanelChapters : Behaviour
     {
         VariblesGlobal._Canvas = _Canvas ? _Canvas!.GameObject : null;
         var title = GameObject.Find("TextChapter")?.GetComponent<Text>();
-        if (title is not null) title.Value = VariblesGlobalText.Text66;
+        if (title is not null) title.Value = Labels.Message(66);
         Debug.Log("####### Start Chapters");
     }
 

@@ -41,9 +41,9 @@ public sealed class PanelSetup : Behaviour
 
     public override void Start()
     {
-        SetText(SetupTitileText, VariblesGlobalText.Text25);
-        SetText(MainText, VariblesGlobalText.Text69);
-        SetText(ContinueText, VariblesGlobalText.Text70);
+        SetText(SetupTitileText, Labels.Message(25));
+        SetText(MainText, Labels.Message(69));
+        SetText(ContinueText, Labels.Message(70));
         Refresh();
         RefreshGraphics();
     }

@@ -13,8 +13,8 @@ public sealed class PanelSleep : Behaviour
 
     public override void Start()
     {
-        if (_Text1 is not null) _Text1.Value = VariblesGlobalText.Text105;
-        if (_Text2 is not null) _Text2.Value = VariblesGlobalText.Text106;
+        if (_Text1 is not null) _Text1.Value = Labels.Message(105);
+        if (_Text2 is not null) _Text2.Value = Labels.Message(106);
     }
 
     public void _ClosePanel()

@@ -157,6 +157,13 @@ public static partial class VariblesGlobalText
     /// <summary>The text of key N (1 to 119), or the empty string for a key that does not exist.</summary>
     public static string Get(int key) => key >= 1 && key <= Count ? _text[key] : "";
 
+    /// <summary>Whether the language has its own text for message key N (Italian, for one, stops at Text67).</summary>
+    public static bool HasOwnText(string language, int key)
+        => language == "English" ? key >= 1 && key <= Count : TableFor(language) is { } t && key >= 1 && key <= t.Length;
+
+    /// <summary>The English text of message key N, whatever language the set is in.</summary>
+    public static string EnglishOf(int key) => key >= 1 && key <= English.Length ? English[key - 1] : "";
+
     /// <summary>The languages with their own messages, for the language panel and the font atlas.</summary>
     public static IReadOnlyList<string> Languages { get; } =
         ["English", "Russian", "Spanish", "Italian", "Portuguese", "French", "Japanese"];

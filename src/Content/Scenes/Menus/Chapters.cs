@@ -44,14 +44,14 @@ public sealed class Chapters : SceneDefinition
         {
             var (name, label, scene, op) = Buttons[i];
             var at = new Vector2((i % 3 - 1) * 460, i < 3 ? 100 : -45);
-            var b = MenuKit.Button(face, nav, name, label, at, new Vector2(420, 125), op(chapters));
+            var b = MenuKit.Button(face, nav, name, Labels.Of(label), at, new Vector2(420, 125), op(chapters));
             ChapterPlate(b, i, ChapterScenes.Exists(scene));
         }
         // The line for a chapter this build does not carry yet, between the grid and Back, well clear of the titles.
         var note = PanelStyle.Label(face, MenuNote.ObjectName, "", new Vector2(0, -150), new Vector2(1300, 48), PanelStyle.HintSize + 6);
         note.GameObject.AddComponent<MenuNote>();
         MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -250), new Vector2(360, 84), nav.Back);
-        MenuKit.KeysHint(c, "← → ↑ ↓  choose     Enter  select     Esc  back");
+        MenuKit.KeysHint(c, MenuKit.Hint(arrows: "← → ↑ ↓"));
     }
 
     /// <summary>

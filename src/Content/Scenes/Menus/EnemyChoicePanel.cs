@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Content.Templates.UI;
 using Nightlatch.Game.Chapters.Game0.EnemySelect;
 using Nightlatch.Game.Shell;
@@ -31,13 +32,13 @@ public static class EnemyChoicePanel
         plate.CornerRadius = 16f;
         plate.Color = PanelStyle.ChoiceOn;
         plate.RaycastTarget = false;
-        var one = MenuKit.Button(face, nav, "Image1", first, new Vector2(-300, 35), new Vector2(400, 90), controller._SelectSonMain);
-        var two = MenuKit.Button(face, nav, "Image2", second, new Vector2(300, 35), new Vector2(400, 90), controller._SelectSonSquid);
+        var one = MenuKit.Button(face, nav, "Image1", Labels.Of(first), new Vector2(-300, 35), new Vector2(400, 90), controller._SelectSonMain);
+        var two = MenuKit.Button(face, nav, "Image2", Labels.Of(second), new Vector2(300, 35), new Vector2(400, 90), controller._SelectSonSquid);
         var padlock = MenuKit.Padlock(two.Transform, new Vector2(165, 2), 72);
         var start = MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -62), new Vector2(420, 72), controller._PlayGame, "TextStart");
         // Enter at once starts the chapter with the enemy shown as chosen.
         nav.First = start;
-        MenuKit.Note(face, "KeysHint", "← → ↑ ↓  choose     Enter  select     Esc  back", new Vector2(0, -140), new Vector2(1100, 34));
+        MenuKit.Note(face, "KeysHint", MenuKit.Hint(arrows: "← → ↑ ↓"), new Vector2(0, -140), new Vector2(1100, 34));
 
         controller._Canvas = canvas;
         controller._TextSchoose = title.GameObject;

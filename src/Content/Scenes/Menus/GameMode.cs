@@ -50,7 +50,7 @@ public sealed class GameMode : SceneDefinition
             .GameObject.AddComponent<MenuNote>();
         MenuKit.Button(face, nav, "StartButton", "", new Vector2(0, -195), new Vector2(560, 100), mode.StartGame, "TextStartButton");
         MenuKit.Button(face, nav, "Back", MenuLabels.Back, new Vector2(0, -305), new Vector2(320, 74), nav.Back);
-        MenuKit.KeysHint(c, "← → ↑ ↓  choose     Enter  select     Esc  back");
+        MenuKit.KeysHint(c, MenuKit.Hint(arrows: "← → ↑ ↓"));
     }
 
     /// <summary>A mode button: the object carries the mode's name and the image the screen marks; its label is "Text" + the name.</summary>

@@ -44,8 +44,8 @@ public sealed class Main : SceneDefinition
         var panel = PanelStyle.FullScreen("MainPanel", c).Transform;
         var size = new Vector2(520, 100);
         const float x = -560f;
-        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", VariblesGlobalText.Text19, new Vector2(x, 200), size, menu.GoGo, "TextStartButton").GameObject;
-        MenuKit.Button(panel, nav, "GoGo4", VariblesGlobalText.Text70, new Vector2(x, 90), size, menu.GoGo4);
+        menu.StartButton = MenuKit.Button(panel, nav, "StartButton", Labels.Message(19), new Vector2(x, 200), size, menu.GoGo, "TextStartButton").GameObject;
+        MenuKit.Button(panel, nav, "GoGo4", Labels.Message(70), new Vector2(x, 90), size, menu.GoGo4);
         MenuKit.Button(panel, nav, "Options", MenuLabels.Options, new Vector2(x, -20), size, () => Nightlatch.Game.Shell.Options.PanelOptions.Open());
         MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(x, -130), size, menu.ShowLanguage);
         MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(x, -240), size, () => Application.Quit());
@@ -57,10 +57,10 @@ public sealed class Main : SceneDefinition
         for (int i = 0; i < Links.Length; i++)
         {
             var (name, label, op) = Links[i];
-            var b = MenuKit.Button(panel, nav, name, label, new Vector2(-625 + i * 250, -430), new Vector2(230, 60), op(menu));
+            var b = MenuKit.Button(panel, nav, name, Labels.Of(label), new Vector2(-625 + i * 250, -430), new Vector2(230, 60), op(menu));
             b.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 4;
         }
-        MenuKit.KeysHint(panel, "↑ ↓  choose     Enter  select");
+        MenuKit.KeysHint(panel, MenuKit.Hint(back: false));
 
         var hint = menuObject.AddComponent<MenuRevealHint>();
         hint.Panel = panel.GameObject;

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Shell;
 using Nightlatch.Content.Templates.UI;
 
@@ -53,8 +54,12 @@ public static class MenuKit
         => PanelStyle.Label(parent, name, value, at, size, PanelStyle.HintSize, anchor, PanelStyle.TextDim);
 
     /// <summary>The line of key hints at the bottom of a menu.</summary>
-    public static void KeysHint(Transform canvas, string hint = "↑ ↓  choose     Enter  select     Esc  back")
-        => Note(canvas, "KeysHint", hint, new Vector2(0, -505), new Vector2(1400, 50));
+    public static void KeysHint(Transform canvas, string? hint = null)
+        => Note(canvas, "KeysHint", hint ?? Hint(), new Vector2(0, -505), new Vector2(1400, 50));
+
+    /// <summary>"↑ ↓  choose     Enter  select     Esc  back", in the language the screens are in.</summary>
+    public static string Hint(bool back = true, string arrows = "↑ ↓")
+        => $"{arrows}  {Labels.Of("choose")}     Enter  {Labels.Of("select")}" + (back ? $"     Esc  {Labels.Of("back")}" : "");
 
     /// <summary>A camera for a menu's backdrop.</summary>
     public static Camera Camera(Vector3 at, Vector3 lookAt, float fov = 55f)

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Shell.Options;
 
@@ -22,14 +23,14 @@ public static class PanelBrightnessTemplate
         symbol.RaycastTarget = false;
         panel.Symbol = symbol;
 
-        PanelStyle.Label(t, "Advice", "Adjust until the symbol is barely visible", new Vector2(0, -110), new Vector2(1400, 80), PanelStyle.BodySize, color: PanelStyle.TextDim);
+        PanelStyle.Label(t, "Advice", Labels.Of("Adjust until the symbol is barely visible"), new Vector2(0, -110), new Vector2(1400, 80), PanelStyle.BodySize, color: PanelStyle.TextDim);
         var nav = root.AddComponent<MenuNavigator>();
         nav.ReadsRaw = true;
         nav.Back = panel.Close;
         nav.Buttons.Add(PanelStyle.TextButton(t, "Darker", "−", new Vector2(-220, -240), new Vector2(120, 96), panel.Darker, out _));
         panel.ValueText = PanelStyle.Label(t, "Value", "", new Vector2(0, -240), new Vector2(240, 96), PanelStyle.BodySize);
         nav.Buttons.Add(PanelStyle.TextButton(t, "Brighter", "+", new Vector2(220, -240), new Vector2(120, 96), panel.Brighter, out _));
-        nav.Buttons.Add(PanelStyle.TextButton(t, "Done", "Done", new Vector2(0, -390), new Vector2(360, 96), panel.Close, out _, "Esc"));
+        nav.Buttons.Add(PanelStyle.TextButton(t, "Done", Labels.Of("Done"), new Vector2(0, -390), new Vector2(360, 96), panel.Close, out _, "Esc"));
         return root;
     }
 }

@@ -17,12 +17,12 @@ public static class PanelDeadTemplate
         var panel = root.AddComponent<PanelDead>();
         var face = PanelStyle.Frame(root.Transform, new Vector2(900, 600)).Transform;
 
-        panel.Text = PanelStyle.Label(face, "Lives", VariblesGlobalText.Text15 + ": 0", new Vector2(0, 60), new Vector2(820, 100), PanelStyle.TitleSize);
+        panel.Text = PanelStyle.Label(face, "Lives", Labels.Message(15) + ": 0", new Vector2(0, 60), new Vector2(820, 100), PanelStyle.TitleSize);
         PanelStyle.Rule(face, new Vector2(0, 0), 620);
         var plus = PanelStyle.TextButton(face, "PlusLife", VariblesGlobalTextConst.Get(33), new Vector2(-200, -150), new Vector2(340, 110),
             panel.PlusLife, out _, "Space");
         plus.Bind(InputBinding.Of(Key.Space));
-        var close = PanelStyle.TextButton(face, "Close", VariblesGlobalText.Text70, new Vector2(200, -150), new Vector2(340, 110),
+        var close = PanelStyle.TextButton(face, "Close", Labels.Message(70), new Vector2(200, -150), new Vector2(340, 110),
             panel.CloseClose, out _, "Enter");
         close.Bind(InputBinding.Of(Key.Enter));
         return root;

@@ -22,7 +22,7 @@ public static class PanelG2AfinishTemplate
         emblem.RaycastTarget = false;
         PanelStyle.Label(face, "Title", VariblesGlobalTextConst.Get(37), new Vector2(0, 40), new Vector2(880, 100), PanelStyle.TitleSize + 12);
         PanelStyle.Rule(face, new Vector2(0, -20), 640);
-        PanelStyle.TextButton(face, "Rate", "Rate", new Vector2(-220, -160), new Vector2(380, 110), panel._Rate, out _);
+        PanelStyle.TextButton(face, "Rate", Labels.Of("Rate"), new Vector2(-220, -160), new Vector2(380, 110), panel._Rate, out _);
         PanelStyle.TextButton(face, "Exit", VariblesGlobalTextConst.Get(43), new Vector2(220, -160), new Vector2(380, 110), panel._Exit, out _, "Enter")
             .Bind(InputBinding.Of(Key.Enter));
         return root;

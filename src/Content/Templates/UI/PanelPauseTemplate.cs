@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using Nightlatch.Game.Shell;
 using Nightlatch.Game.Shell.Options;
 
@@ -15,7 +16,7 @@ public static class PanelPauseTemplate
         var panel = root.AddComponent<PanelPause>();
         var screen = PanelStyle.Root("Screen", root.Transform);
         var face = PanelStyle.Frame(screen.Transform, new Vector2(760, 700)).Transform;
-        PanelStyle.Label(face, "Title", "Paused", new Vector2(0, 270), new Vector2(680, 100), PanelStyle.TitleSize);
+        PanelStyle.Label(face, "Title", Labels.Of("Paused"), new Vector2(0, 270), new Vector2(680, 100), PanelStyle.TitleSize);
         PanelStyle.Rule(face, new Vector2(0, 212), 560);
 
         var nav = root.AddComponent<MenuNavigator>();
@@ -30,7 +31,7 @@ public static class PanelPauseTemplate
         };
         for (int i = 0; i < rows.Length; i++)
         {
-            var b = PanelStyle.TextButton(face, rows[i].name, rows[i].label, new Vector2(0, 110 - i * 120), new Vector2(520, 96), rows[i].click, out _, rows[i].hint);
+            var b = PanelStyle.TextButton(face, rows[i].name, Labels.Of(rows[i].label), new Vector2(0, 110 - i * 120), new Vector2(520, 96), rows[i].click, out _, rows[i].hint);
             nav.Buttons.Add(b);
         }
         return root;

@@ -23,9 +23,9 @@ public sealed class HF_game : Behaviour
     public override void Start()
     {
         HalloweenGlobal.Reset();
-        if (_Text is not null) _Text.Value = VariblesGlobalText.Text111;
-        if (_TextMain is not null) _TextMain.Value = VariblesGlobalText.Text69;
-        if (_TextRate is not null) _TextRate.Value = VariblesGlobalText.Text112;
+        if (_Text is not null) _Text.Value = Labels.Message(111);
+        if (_TextMain is not null) _TextMain.Value = Labels.Message(69);
+        if (_TextRate is not null) _TextRate.Value = Labels.Message(112);
         if (_PanelFinish) _PanelFinish!.SetActive(false);
         Skeleton.CreateAtEverySpawn();
     }

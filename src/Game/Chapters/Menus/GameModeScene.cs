@@ -22,12 +22,12 @@ public sealed class GameModeScene : Behaviour
     public override void Start()
     {
         VariblesGlobal._Canvas = GameObject.Find("Canvas");
-        SetText("TextMode", VariblesGlobalText.Text20);
-        SetText("TextStartButton", VariblesGlobalText.Text19);
-        SetText("TextGhost", VariblesGlobalText.Text21);
-        SetText("TextEasy", VariblesGlobalText.Text22);
-        SetText("TextClassic", VariblesGlobalText.Text23);
-        SetText("TextHard", VariblesGlobalText.Text24);
+        SetText("TextMode", Labels.Message(20));
+        SetText("TextStartButton", Labels.Message(19));
+        SetText("TextGhost", Labels.Message(21));
+        SetText("TextEasy", Labels.Message(22));
+        SetText("TextClassic", Labels.Message(23));
+        SetText("TextHard", Labels.Message(24));
         VariblesGlobal.GameMode = Classic;
         SelectClassic();
         // Come by "Continue": the difficulty the player last started on, not Classic.

@@ -35,7 +35,7 @@ public sealed class MainMenu : Behaviour
         VariblesGlobal.G2_promo_value = 0;
         LastDifficulty.ForNextScreen = false;
         MainPanel = GameObject.Find("MainPanel");
-        SetText("TextStartButton", VariblesGlobalText.Text19);
+        SetText("TextStartButton", Labels.Message(19));
         if (VariblesGlobal.MainLoadCols == 0 && MainPanel) MainPanel!.SetActive(false);
         LoadData();
     }

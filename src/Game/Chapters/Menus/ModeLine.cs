@@ -16,10 +16,10 @@ public sealed class ModeLine : Behaviour
 
     static string Label(int mode) => mode switch
     {
-        GameModeScene.Ghost => VariblesGlobalText.Text21,
-        GameModeScene.Easy => VariblesGlobalText.Text22,
-        GameModeScene.Hard => VariblesGlobalText.Text24,
-        _ => VariblesGlobalText.Text23,
+        GameModeScene.Ghost => Labels.Message(21),
+        GameModeScene.Easy => Labels.Message(22),
+        GameModeScene.Hard => Labels.Message(24),
+        _ => Labels.Message(23),
     };
 
     public override void LateUpdate()

@@ -1,9 +1,14 @@
+using Nightlatch.Game.Texts;
+
 namespace Nightlatch.Game.Shell.Options;
 
-/// <summary>The names of the controls as the options screen lists them.</summary>
+/// <summary>The names of the controls as the options screen lists them, in the language the screens are in.</summary>
 public static class ActionLabels
 {
-    public static string Of(GameAction action) => action switch
+    public static string Of(GameAction action) => Labels.Of(English(action));
+
+    /// <summary>The English name, the key of the translations.</summary>
+    public static string English(GameAction action) => action switch
     {
         GameAction.Action => "Action (use, take)",
         GameAction.Drop => "Drop",

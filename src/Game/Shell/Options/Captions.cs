@@ -1,3 +1,5 @@
+using Nightlatch.Game.Texts;
+
 namespace Nightlatch.Game.Shell.Options;
 
 /// <summary>
@@ -40,7 +42,8 @@ public sealed class Captions : Behaviour
         string? text = CaptionTable.Of(clip.Name, source.GameObject.Name, Vector3.Distance(at, ear), own);
         if (text is null) return;
         string where = listener is null || source.SpatialBlend < 0.5f ? "" : CaptionTable.Direction(ear, listener.Transform.Forward, listener.Transform.Right, at);
-        string line = $"{where}[{text}]";
+        if (where == "behind ") where = Labels.Of("behind") + " ";
+        string line = $"{where}[{Labels.Of(text)}]";
         float until = Time.UnscaledTime + Seconds;
         // The same warning again only refreshes its line.
         int same = _lines.FindIndex(l => l.text == line);

@@ -1,3 +1,5 @@
+using Nightlatch.Game.Texts;
+
 namespace Nightlatch.Game.Shell.Options;
 
 /// <summary>
@@ -33,7 +35,7 @@ public sealed class CutsceneSkipper : Behaviour
         }
         _held = input.IsDown(GameAction.SkipCutscene) ? _held + dt : 0f;
         string key = input.Controls.KeyHint(GameAction.SkipCutscene);
-        ShowHint(_held > 0f ? $"Skipping… {Math.Min(100, (int)(_held / HoldSeconds * 100))}%" : $"Hold {key} to skip");
+        ShowHint(_held > 0f ? string.Format(Labels.Of("Skipping… {0}%"), Math.Min(100, (int)(_held / HoldSeconds * 100))) : string.Format(Labels.Of("Hold {0} to skip"), key));
         if (_held < HoldSeconds) return;
         _held = 0f;
         var line = _playing;

@@ -13,7 +13,7 @@ public static class OptionList
 
     public static readonly OptionSpec FieldOfView = new("options.fov", "Field of view", 60, 110, 70, 5, true, Unit: "°");
     public static readonly OptionSpec Brightness = new("options.brightness", "Brightness", 0.5f, 1.5f, 1f, 0.05f, false, Unit: "%");
-    public static readonly OptionSpec WindowMode = new("options.window_mode", "Display", 0, 2, 0, 1, true, new[] { "Window", "Borderless", "Fullscreen" });
+    public static readonly OptionSpec WindowMode = new("options.window_mode", "Display mode", 0, 2, 0, 1, true, new[] { "Window", "Borderless", "Fullscreen" });
     public static readonly OptionSpec Resolution = new("options.resolution", "Window size", 0, Resolutions.Length - 1, 0, 1, true, Resolutions);
     public static readonly OptionSpec VSync = new("options.vsync", "Vertical sync", 0, 1, 1, 1, true, OptionSpec.OffOn);
     public static readonly OptionSpec FrameCap = new("options.frame_cap", "Frame cap", 0, FrameCaps.Length - 1, 0, 1, true, new[] { "None", "30", "60", "120", "144" });

@@ -1,3 +1,4 @@
+using Nightlatch.Game.Texts;
 using System.Globalization;
 
 namespace Nightlatch.Game.Shell.Options;
@@ -13,7 +14,7 @@ public sealed record OptionSpec(string Key, string Label, float Min, float Max, 
     /// <summary>The value as the options screen shows it.</summary>
     public string Show(float value)
     {
-        if (Choices is not null) return Choices[Math.Clamp((int)MathF.Round(value - Min), 0, Choices.Length - 1)];
+        if (Choices is not null) return Labels.Of(Choices[Math.Clamp((int)MathF.Round(value - Min), 0, Choices.Length - 1)]);
         return Unit switch
         {
             "%" => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%",

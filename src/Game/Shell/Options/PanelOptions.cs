@@ -1,3 +1,5 @@
+using Nightlatch.Game.Texts;
+
 namespace Nightlatch.Game.Shell.Options;
 
 /// <summary>
@@ -70,7 +72,7 @@ public sealed class PanelOptions : Behaviour
         _capturing = action;
         _armed = false;
         NavigatorHost?.SetActive(false);
-        SetPrompt($"Press a key, mouse button or pad button for \"{ActionLabels.Of(action)}\"  (Esc cancels)");
+        SetPrompt(string.Format(Labels.Of("Press a key, mouse button or pad button for “{0}” (Esc cancels)"), ActionLabels.Of(action)));
     }
 
     public bool Capturing => _capturing is not null;
@@ -158,7 +160,7 @@ public sealed class PanelOptions : Behaviour
         foreach (var (action, text) in BindingTexts)
         {
             var clashes = controls.BindingsOf(action).SelectMany(b => controls.ConflictsOf(action, b)).Distinct().ToList();
-            text.Value = controls.Describe(action) + (clashes.Count == 0 ? "" : "   (also " + string.Join(", ", clashes.Select(ActionLabels.Of)) + ")");
+            text.Value = controls.Describe(action) + (clashes.Count == 0 ? "" : "   " + string.Format(Labels.Of("(also {0})"), string.Join(", ", clashes.Select(ActionLabels.Of))));
             text.Color = clashes.Count == 0 ? NormalColor : ConflictColor;
         }
     }

@@ -24,8 +24,8 @@ public abstract class EnemyChoiceScreen : Behaviour
     protected void SetUp()
     {
         VariblesGlobal._Canvas = _Canvas;
-        SetText(_TextSchoose, VariblesGlobalText.Text117);
-        SetText(_TextStart, VariblesGlobalText.Text19);
+        SetText(_TextSchoose, Labels.Message(117));
+        SetText(_TextStart, Labels.Message(19));
         if (VariblesGlobal._Save_Enemy1 == 1 && _Lock) _Lock!.SetActive(false);
         ShowChoice();
     }
@@ -44,7 +44,7 @@ public abstract class EnemyChoiceScreen : Behaviour
             MoveMark(_Image2);
             return;
         }
-        infoboxText.Show(VariblesGlobalText.Text118);
+        infoboxText.Show(Labels.Message(118));
     }
 
     public void _PlayGame() => SceneManager.LoadScene(NextScene);
