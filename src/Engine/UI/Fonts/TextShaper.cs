@@ -1,39 +1,89 @@
+using Nightlatch.Engine.Core;
+
 namespace Nightlatch.Engine.UI;
 
-/// <summary>Turns a logical line into drawing order: Arabic shaped and laid right to left, embedded Latin words and numbers left to right.</summary>
+/// <summary>
+/// Turns a logical line into drawing order: the bidirectional levels decide the order of its runs
+/// (Arabic right to left, embedded Latin words and numbers left to right), and HarfBuzz shapes each
+/// right-to-left run with the face the Arabic script is drawn in.
+/// </summary>
 public static class TextShaper
 {
-    public static bool IsRightToLeft(string line) => ArabicShaper.HasArabic(line);
+    static readonly object Gate = new();
+    static readonly Dictionary<string, ShapingFont?> Opened = new(StringComparer.Ordinal);
+    static readonly Dictionary<(string face, string line), string> Shaped = new();
+    const int MaxCachedLines = 4096;
 
-    public static string ToVisual(string line)
+    /// <summary>Whether the line reads right to left (its first strong letter is).</summary>
+    public static bool IsRightToLeft(string line) => Bidi.ParagraphLevel(Codepoints(line)) == 1;
+
+    /// <summary>The line in drawing order, right-to-left runs shaped with the face the atlases draw Arabic in.</summary>
+    public static string ToVisual(string line) => ToVisual(line, DrawingFace);
+
+    /// <summary>The line in drawing order, right-to-left runs shaped with the given face (none: unshaped).</summary>
+    public static string ToVisual(string line, FontFace? face) => ToVisual(line, () => face);
+
+    static string ToVisual(string line, Func<FontFace?> faceOf)
     {
-        if (!IsRightToLeft(line)) return line;
-        var shaped = ArabicShaper.Shape(line).EnumerateRunes().Select(r => r.Value).ToList();
-        // Runs: right-to-left letters, left-to-right words (Latin, digits), neutrals between.
-        var runs = new List<(bool ltr, List<int> cps)>();
-        foreach (int cp in shaped)
+        if (string.IsNullOrEmpty(line)) return line ?? "";
+        var cps = Codepoints(line);
+        if (!Bidi.HasRightToLeft(cps)) return line;
+        var face = faceOf();
+        var key = (face?.Key ?? "", line);
+        lock (Gate)
         {
-            bool ltr = IsLtr(cp);
-            if (runs.Count > 0 && runs[^1].ltr == ltr)
-                runs[^1].cps.Add(cp);
-            else runs.Add((ltr, new List<int> { cp }));
+            if (Shaped.TryGetValue(key, out var cached)) return cached;
+            var font = face is null ? null : Open(face);
+            var visual = Order(cps, font);
+            if (Shaped.Count >= MaxCachedLines) Shaped.Clear();
+            Shaped[key] = visual;
+            return visual;
         }
-        var sb = new System.Text.StringBuilder(line.Length);
-        for (int i = runs.Count - 1; i >= 0; i--)
+    }
+
+    static string Order(int[] cps, ShapingFont? font)
+    {
+        var sb = new System.Text.StringBuilder(cps.Length + 4);
+        foreach (var run in Bidi.VisualRuns(cps, Bidi.ParagraphLevel(cps)))
         {
-            var (ltr, cps) = runs[i];
-            if (ltr) foreach (int cp in cps) sb.Append(char.ConvertFromUtf32(cp));
-            else for (int j = cps.Count - 1; j >= 0; j--) sb.Append(char.ConvertFromUtf32(Mirror(cps[j])));
+            if (!run.RightToLeft)
+            {
+                for (int i = run.Start; i < run.Start + run.Length; i++) sb.Append(char.ConvertFromUtf32(cps[i]));
+                continue;
+            }
+            if (font is not null)
+            {
+                sb.Append(font.ShapeRightToLeft(cps, run.Start, run.Length));
+                continue;
+            }
+            for (int i = run.Start + run.Length - 1; i >= run.Start; i--) sb.Append(char.ConvertFromUtf32(Bidi.Mirror(cps[i])));
         }
         return sb.ToString();
     }
 
-    // Spaces and punctuation follow the line's right-to-left direction.
-    static bool IsLtr(int cp) => cp < 0x80 ? char.IsAsciiLetterOrDigit((char)cp) : cp is >= 0xC0 and < 0x600 or >= 0x660 and <= 0x669;
-
-    static int Mirror(int cp) => cp switch
+    /// <summary>The face opened for shaping (null when it cannot be), kept for the run.</summary>
+    public static ShapingFont? FontOf(FontFace face)
     {
-        '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<', '«' => '»', '»' => '«',
-        _ => cp,
-    };
+        lock (Gate) return Open(face);
+    }
+
+    static ShapingFont? Open(FontFace face)
+    {
+        if (!Opened.TryGetValue(face.Key, out var font))
+            Opened[face.Key] = font = File.Exists(face.File) ? ShapingFont.Open(face) : null;
+        return font;
+    }
+
+    static FontFace? DrawingFace()
+    {
+        try { return EngineContext.Current.Service<FontLibrary>().FaceFor(FontScript.Arabic); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    static int[] Codepoints(string s)
+    {
+        var list = new List<int>(s.Length);
+        foreach (var r in s.EnumerateRunes()) list.Add(r.Value);
+        return list.ToArray();
+    }
 }
