@@ -1,8 +1,5 @@
 namespace Nightlatch.Engine.UI;
 
-/// <summary>The bidirectional character types a line's layout needs.</summary>
-public enum BidiType : byte { L, R, AL, EN, ES, ET, AN, CS, NSM, BN, B, S, WS, ON }
-
 /// <summary>
 /// Unicode bidirectional ordering for one line without explicit embeddings: the paragraph direction from
 /// its first strong letter, weak types (numbers and their separators), neutrals between runs, then the
