@@ -4,10 +4,11 @@ namespace Nightlatch.Engine.Rendering;
 /// The world's retro pass, by graphics preset: how many levels each colour channel keeps (with a 4×4
 /// ordered dither spreading the steps, the way old consoles hid their banding; the steps are even in a
 /// square-root space, finer in the dark) and how coarse a grid the
-/// vertices snap to on screen (the wobble of fixed-point hardware). Both are worked in the lit shader's
-/// own pass, so they cost a handful of instructions a pixel, no extra pass.
+/// vertices snap to on screen (the wobble of fixed-point hardware), and whether textures are laid on
+/// without perspective (affine, the swim of textures across near surfaces). All are worked in the lit
+/// shader's own pass, so they cost a handful of instructions a pixel, no extra pass.
 /// </summary>
-public readonly record struct RetroLook(float Levels, float SnapLines)
+public readonly record struct RetroLook(float Levels, float SnapLines, bool Affine = false)
 {
     /// <summary>No quantising, no snapping.</summary>
     public static readonly RetroLook Off = new(0f, 0f);
@@ -16,13 +17,14 @@ public readonly record struct RetroLook(float Levels, float SnapLines)
     public bool Snaps => SnapLines > 0f;
 
     /// <summary>
-    /// Low is the full retro look: 360 lines, 12 levels a channel dithered, vertices on a 240-line grid.
+    /// Low is the full retro look: 360 lines, 12 levels a channel dithered, vertices on a 240-line grid,
+    /// affine textures.
     /// Normal (the default) keeps its 540 lines and a fine dither of 24 levels: the night's gradients
     /// break into a film-like grain instead of bands, edges stay steady. High is clean and native.
     /// </summary>
     public static RetroLook For(GraphicsQuality quality) => quality switch
     {
-        GraphicsQuality.Low => new RetroLook(12f, 240f),
+        GraphicsQuality.Low => new RetroLook(12f, 240f, Affine: true),
         GraphicsQuality.Normal => new RetroLook(24f, 0f),
         _ => Off,
     };

@@ -1,3 +1,4 @@
+using Nightlatch.Engine.Core;
 using Raylib_cs;
 
 namespace Nightlatch.Engine.Rendering.Gpu;
@@ -31,7 +32,7 @@ internal sealed class LitShader
         uniform float sheen;
         uniform vec3 rim;
         RETRO_VERTEX
-        out vec2 fragUv;
+        UV_INTERPOLATION out vec2 fragUv;
         out vec4 fragColor;
         out vec3 fragLight;
         out float fragFog;
@@ -79,7 +80,7 @@ internal sealed class LitShader
 
     // No discard anywhere: it would turn off early depth testing, which software rendering leans on.
     const string Fragment = """
-        in vec2 fragUv;
+        UV_INTERPOLATION in vec2 fragUv;
         in vec4 fragColor;
         in vec3 fragLight;
         in float fragFog;
@@ -125,16 +126,26 @@ internal sealed class LitShader
         }
         """;
 
+    // Texture coordinates interpolated straight across the screen, without perspective, as the old
+    // consoles drew them: the swim of textures on near walls that the Low look keeps on purpose.
+    const string Affine = "#define UV_INTERPOLATION noperspective\n";
+    const string Perspective = "#define UV_INTERPOLATION\n";
+
+    readonly string _vertex, _fragment;
     readonly LitProgram _plain;
     readonly LitProgram _spots;
+    // Compiled the first time a look asks for them.
+    LitProgram? _plainAffine, _spotsAffine;
+    bool _affine;
     readonly List<Light> _pointScratch = new();
     readonly List<Light> _spotScratch = new();
 
     public LitShader()
     {
-        string vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction), fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
-        _plain = new LitProgram(vertex, fragment, "");
-        _spots = new LitProgram(vertex, fragment, "#define SPOTS\n");
+        _vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction);
+        _fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
+        _plain = new LitProgram(_vertex, _fragment, Perspective);
+        _spots = new LitProgram(_vertex, _fragment, Perspective + "#define SPOTS\n");
     }
 
     public bool Valid => _plain.Valid && _spots.Valid;
@@ -144,13 +155,31 @@ internal sealed class LitShader
     {
         _plain.SetFrame(viewPos, s, directional);
         _spots.SetFrame(viewPos, s, directional);
+        _plainAffine?.SetFrame(viewPos, s, directional);
+        _spotsAffine?.SetFrame(viewPos, s, directional);
     }
 
     /// <summary>The retro pass of this camera's pass (the picture's aspect for the snapping grid).</summary>
     public void SetRetro(RetroLook look, float aspect)
     {
-        _plain.SetRetro(look, aspect);
-        _spots.SetRetro(look, aspect);
+        _affine = look.Affine && EnsureAffine();
+        var (plain, spots) = Pair;
+        plain.SetRetro(look, aspect);
+        spots.SetRetro(look, aspect);
+    }
+
+    (LitProgram Plain, LitProgram Spots) Pair => _affine ? (_plainAffine!, _spotsAffine!) : (_plain, _spots);
+
+    /// <summary>Compiles the affine variants once; false (perspective it stays) when they fail.</summary>
+    bool EnsureAffine()
+    {
+        if (_plainAffine is null)
+        {
+            _plainAffine = new LitProgram(_vertex, _fragment, Affine);
+            _spotsAffine = new LitProgram(_vertex, _fragment, Affine + "#define SPOTS\n");
+            if (!_plainAffine.Valid || !_spotsAffine.Valid) Debug.LogError("lit shader's affine variant failed to compile; textures stay perspective-correct");
+        }
+        return _plainAffine.Valid && _spotsAffine!.Valid;
     }
 
     /// <summary>Sets up one draw and returns the shader variant it must use.</summary>
@@ -159,7 +188,8 @@ internal sealed class LitShader
         _pointScratch.Clear();
         _spotScratch.Clear();
         foreach (var l in lights) (l.Type == LightType.Spot ? _spotScratch : _pointScratch).Add(l);
-        var p = _spotScratch.Count > 0 && !m.Unlit ? _spots : _plain;
+        var (plain, spots) = Pair;
+        var p = _spotScratch.Count > 0 && !m.Unlit ? spots : plain;
         p.SetMaterial(m, flipV);
         p.SetLights(_pointScratch, _spotScratch);
         return p.Shader;
@@ -169,5 +199,7 @@ internal sealed class LitShader
     {
         _plain.Unload();
         _spots.Unload();
+        _plainAffine?.Unload();
+        _spotsAffine?.Unload();
     }
 }
