@@ -29,6 +29,9 @@ internal static class CharacterParts
     public static MeshRenderer Sphere(Transform bone, float radius, Vector3 center, Material? material)
         => Piece(bone, FigureDetail.WithCoarse(PrimitiveMeshes.Sphere(radius, 8), () => PrimitiveMeshes.Box(new Vector3(radius * 1.6f))), center, material);
 
+    /// <summary>A piece of a ready-made mesh (a face, a hand) at an offset from its bone.</summary>
+    public static MeshRenderer Shape(Transform bone, Mesh mesh, Vector3 center, Material? material) => Piece(bone, mesh, center, material);
+
     static MeshRenderer Piece(Transform bone, Mesh mesh, Vector3 center, Material? material)
     {
         var go = new GameObject(bone.GameObject.Name + "_mesh");

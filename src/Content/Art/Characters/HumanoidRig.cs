@@ -40,13 +40,9 @@ public static class HumanoidRig
         if (!p.Plain) CharacterParts.Capsule(neck, 0.05f * k, p.NeckLength + 0.06f, new Vector3(0, p.NeckLength * 0.5f, 0), p.Skin);
         var hd = CharacterParts.Bone(HumanoidBones.Head, neck, new Vector3(0, p.NeckLength, 0));
         float headW = head * 0.78f * MathF.Sqrt(k), headD = head * 0.85f * MathF.Sqrt(k);
-        CharacterParts.Box(hd, new Vector3(headW, head, headD), new Vector3(0, head * 0.5f, 0.01f), p.Skin);
-        // A nose and a heavy brow, so which way the face looks reads at a glance.
-        if (!p.Plain)
-        {
-            CharacterParts.Box(hd, new Vector3(head * 0.14f, head * 0.22f, head * 0.14f), new Vector3(0, head * 0.42f, 0.01f + headD * 0.5f + head * 0.05f), p.Skin);
-            CharacterParts.Box(hd, new Vector3(headW * 0.9f, head * 0.08f, head * 0.08f), new Vector3(0, head * 0.62f, 0.01f + headD * 0.5f), p.Skin);
-        }
+        // A face with a brow, sockets, nose, cheekbones, jaw and ears, so which way it looks (and how) reads at a glance.
+        if (p.Plain) CharacterParts.Box(hd, new Vector3(headW, head, headD), new Vector3(0, head * 0.5f, 0.01f), p.Skin);
+        else CharacterParts.Shape(hd, FaceMesh.Head(headW, head, headD), Vector3.Zero, p.Skin);
         if (p.Eyes is not null)
         {
             foreach (float x in new[] { -1f, 1f })
@@ -67,7 +63,7 @@ public static class HumanoidRig
             var la = CharacterParts.Bone(side == "L" ? HumanoidBones.LowerArmL : HumanoidBones.LowerArmR, ua, new Vector3(0, -upperArm, 0));
             CharacterParts.Capsule(la, limbR * 0.85f, lowerArm, new Vector3(0, -lowerArm * 0.5f, 0), p.Skin);
             var hand = CharacterParts.Bone(side == "L" ? HumanoidBones.HandL : HumanoidBones.HandR, la, new Vector3(0, -lowerArm, 0));
-            if (!p.Plain) CharacterParts.Box(hand, new Vector3(0.07f, 0.1f, 0.09f) * MathF.Sqrt(k), new Vector3(0, -0.05f, 0), p.Skin);
+            if (!p.Plain) CharacterParts.Shape(hand, FaceMesh.Hand(new Vector3(0.07f, 0.1f, 0.09f) * MathF.Sqrt(k), x), Vector3.Zero, p.Skin);
 
             var ul = CharacterParts.Bone(side == "L" ? HumanoidBones.UpperLegL : HumanoidBones.UpperLegR, hips, new Vector3(x * p.HipWidth * 0.3f, 0, 0));
             CharacterParts.Capsule(ul, limbR * 1.3f, upperLeg, new Vector3(0, -upperLeg * 0.5f, 0), p.Trousers);

@@ -7,7 +7,7 @@ namespace Nightlatch.Content.Scenes.Enemy;
 
 /// <summary>
 /// The enemies and the boy side by side under one light, each in a state of its own (the setting
-/// "EnemyGallery.Pose" picks the second row of states): for looking at the characters.
+/// "EnemyGallery.Pose" picks the second row of states, "EnemyGallery.View" a close view): for looking at the characters.
 /// </summary>
 public sealed class EnemyGallery : SceneDefinition
 {
@@ -37,8 +37,10 @@ public sealed class EnemyGallery : SceneDefinition
         Show(BoyCharacter.Build("Bill"), new Vector3(2.5f, 0, 1.2f), 200f, second ? "hostage" : "run", BoyCharacter.Bools);
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = new Vector3(0f, 1.7f, -3.4f);
-        cam.Transform.LookAt(new Vector3(0f, 0.95f, 1.4f));
+        // "EnemyGallery.View" 1 comes close to the two sons' faces and hands, 2 to the dog's head.
+        int view = Settings.GetInt("EnemyGallery.View", 0);
+        cam.Transform.Position = view switch { 1 => new Vector3(0f, 1.75f, 0.2f), 2 => new Vector3(-2.0f, 0.75f, -0.2f), _ => new Vector3(0f, 1.7f, -3.4f) };
+        cam.Transform.LookAt(view switch { 1 => new Vector3(0f, 1.45f, 1.6f), 2 => new Vector3(-2.6f, 0.55f, 1.0f), _ => new Vector3(0f, 0.95f, 1.4f) });
         cam.AddComponent<Camera>().FieldOfView = 62f;
     }
 
