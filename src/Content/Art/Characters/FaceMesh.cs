@@ -77,8 +77,22 @@ public static class FaceMesh
         string key = string.Create(CultureInfo.InvariantCulture, $"{kind}:{a:0.####},{b:0.####},{c:0.####}");
         lock (Gate)
         {
-            if (!Cache.TryGetValue(key, out var m)) Cache[key] = m = make();
+            if (!Cache.TryGetValue(key, out var m))
+            {
+                m = make();
+                // Far off, a plain box of about its size stands in for it, as for the round pieces.
+                Cache[key] = m = FigureDetail.WithCoarse(m, () => CoarseBox(m.Bounds));
+            }
             return m;
         }
+    }
+
+    static Mesh CoarseBox(Bounds b)
+    {
+        var half = (b.Max - b.Min) * 0.5f;
+        half = new Vector3(half.X * 0.85f, half.Y, half.Z * 0.85f);
+        var builder = new MeshBuilder();
+        builder.Box(b.Center - half, b.Center + half);
+        return builder.Build("coarse");
     }
 }
