@@ -19,6 +19,11 @@ public sealed class BlobShadow : Behaviour
     public float FadeHeight = 2.5f;
     /// <summary>The owner's origin is at its feet (characters): with no floor found below, the shadow lies there.</summary>
     public bool RootAtFeet = true;
+    /// <summary>
+    /// Past this distance from the camera (metres) the shadow is a smear a few pixels high: it is left
+    /// out, which spares a draw of its own for each figure of a crowd far across a hall.
+    /// </summary>
+    public const float DrawDistance = 24f;
 
     static Material? _material;
     MeshRenderer? _renderer;
@@ -57,11 +62,16 @@ public sealed class BlobShadow : Behaviour
     public override void LateUpdate()
     {
         if (Owner is null || Owner.GameObject.IsDestroyed) { Destroy(GameObject); return; }
-        bool shown = Owner.GameObject.ActiveInHierarchy;
+        bool shown = Owner.GameObject.ActiveInHierarchy && !FarFromCamera(Owner.Position);
+        if (!shown)
+        {
+            if (_renderer is not null) _renderer.Enabled = false;
+            return;
+        }
         var from = Owner.Position + new Vector3(0, 0.3f, 0);
         float height = 0f;
         Vector3 ground = Owner.Position;
-        if (shown && Physics.Raycast(from, -Vector3.UnitY, out var hit, FadeHeight + 0.3f, GroundMask))
+        if (Physics.Raycast(from, -Vector3.UnitY, out var hit, FadeHeight + 0.3f, GroundMask))
         {
             ground = hit.Point;
             height = MathF.Max(0f, Owner.Position.Y - hit.Point.Y);
@@ -82,6 +92,9 @@ public sealed class BlobShadow : Behaviour
         }
         else if (_renderer is not null) _renderer.Material = Shared;
     }
+
+    static bool FarFromCamera(Vector3 at)
+        => RenderWorld.Current.ActiveCamera is { } cam && Vector3.DistanceSquared(cam.Transform.Position, at) > DrawDistance * DrawDistance;
 
     /// <summary>Floors and ground only: not the player, nor other shadows and glows.</summary>
     static int GroundMask => LayerMask.AllBut(GameLayers.FPS, LayerMask.IgnoreRaycast);

@@ -39,7 +39,14 @@ public static class CourseKit
         Kit.Block(name, parent, new Vector3((lx + hx) * 0.5f, top - 0.25f, (lz + hz) * 0.5f), new Vector3(hx - lx, 0.5f, hz - lz), m);
     }
 
-    /// <summary>A floodlight: a steel pole, a lamp head that glows, and a spot light aimed at a point.</summary>
+    /// <summary>Height over the aimed point of the light that makes a floodlight's pool.</summary>
+    public const float PoolHeight = 5f;
+
+    /// <summary>
+    /// A floodlight: a steel pole, a lamp head that glows, and the pool of light it throws round the
+    /// point it is aimed at. The pool is a point light hung over that point: lit per vertex, it costs
+    /// a fraction of a per-pixel cone across the whole field, and from the ground reads the same.
+    /// </summary>
     public static void Floodlight(string name, Transform parent, Vector3 foot, Vector3 aim, float height = 11f, float intensity = 1.5f, float range = 40f)
     {
         var g = Kit.Group(name, parent, foot);
@@ -49,13 +56,18 @@ public static class CourseKit
         head.Transform.Rotation = MathEx.LookRotation(dir);
         Kit.Block("Housing", head.Transform, new Vector3(0, 0, -0.15f), new Vector3(1.1f, 0.7f, 0.3f), CourseMaterials.Steel, solid: false);
         Kit.Block("Lens", head.Transform, new Vector3(0, 0, 0.02f), new Vector3(0.95f, 0.55f, 0.05f), CourseMaterials.Lamp, solid: false);
-        var light = head.AddComponent<Light>();
-        light.Type = LightType.Spot;
+        var pool = new GameObject("Pool");
+        pool.Transform.SetParent(g.Transform, false);
+        pool.Transform.Position = aim + new Vector3(0, PoolHeight, 0);
+        var light = pool.AddComponent<Light>();
+        light.Type = LightType.Point;
         light.Color = new Color(0.95f, 0.95f, 1f);
-        light.Intensity = intensity;
-        light.Range = range;
-        light.SpotAngle = 50f;
+        light.Intensity = intensity * PoolShare;
+        light.Range = MathF.Max(PoolHeight * 2f, range * PoolReach);
     }
+
+    /// <summary>The pool's brightness and reach against the cone's it stands for.</summary>
+    const float PoolShare = 0.8f, PoolReach = 0.5f;
 
     /// <summary>A long banner hanging on a wall face; yaw turns it to face into the course.</summary>
     public static void Banner(Transform parent, Vector3 at, float yaw, float height = 4.5f)

@@ -63,7 +63,9 @@ public sealed class GameSquidSceneTests
         Assert.NotEmpty(GameObject.FindObjectsOfType<Nightlatch.Game.Objects.Items.cardsquid>());
         Assert.NotNull(Camera.Active);
         Assert.True(RenderSettings.FogDensity > 0);
-        Assert.Contains(RenderWorld.Current.AllLights, l => l.Type == LightType.Spot);
+        // The floodlights throw their pools onto the sand between the lines.
+        Assert.Contains(RenderWorld.Current.AllLights, l => l.Type == LightType.Point && l.Transform.Position.Z < -238f && l.Transform.Position.Z > -268f
+            && l.Transform.Position.Y - l.Range < 0f);
     }
 
     [Fact]
