@@ -27,6 +27,7 @@ public static class CommandLine
   --fixed-step        the window steps 1/60 s a frame too, so pictures repeat exactly
   --record FILE       write a replay of the run to FILE
   --replay FILE       play a recorded run back (no live input; Esc stops it)
+  --sound FILE        write the game's sound to a WAV file instead of the device (headless too)
   --shots DIR         write screenshots of every scene at fixed frames into DIR
   --help              this text
 options that take a value also accept --name=value";
@@ -84,6 +85,7 @@ options that take a value also accept --name=value";
                 case "--pose": { var v = ShotPose.Parse(Next()); if (v is null) return Fail(a, "X,Y,Z,YAW,PITCH", out error); o.Pose = v; o.FixedStep = true; break; }
                 case "--shots": if ((o.Shots = Word(Next())) is null) return Fail(a, "a folder", out error); break;
                 case "--record": if ((o.Record = Word(Next())) is null) return Fail(a, "a file name", out error); break;
+                case "--sound": if ((o.Sound = Word(Next())) is null) return Fail(a, "a file name", out error); break;
                 case "--replay": if ((o.Replay = Word(Next())) is null) return Fail(a, "a file name", out error); break;
                 case "--ads" or "--consent": { var v = Word(Next()); if (v is null) return Fail(a, "key=value settings", out error); o.Extra.Add(a[2..] + ":" + v); break; }
                 default:

@@ -33,6 +33,8 @@ public sealed class Options
     public readonly List<string> Extra = new();
     /// <summary>--record FILE: write a replay of the run there.</summary>
     public string? Record;
+    /// <summary>--sound FILE: write what the player would hear to a WAV file instead of the device.</summary>
+    public string? Sound;
     /// <summary>--replay FILE: play a recorded run back.</summary>
     public string? Replay;
     /// <summary>Whether play runs as a headless run does (adverts close themselves, the consent form answers itself): a replay plays as its recording did.</summary>

@@ -58,6 +58,16 @@ public static class Program
         var ctx = EngineContext.Reset(options.Seed);
         using var services = AppServices.Start(options, ctx);
         Nightlatch.Game.Core.VariblesGlobal._DEBUG = options.Debug;
+        var audio = ctx.System<Nightlatch.Engine.Audio.AudioSystem>();
+        if (options.Sound is not null)
+        {
+            if (Nightlatch.Engine.Audio.WavFileAudioBackend.TryCreate(options.Sound) is not { } wav)
+            {
+                Console.Error.WriteLine($"nightlatch: --sound: cannot write '{LogText.Shown(options.Sound)}'");
+                return 2;
+            }
+            audio.UseBackend(wav);
+        }
         if (options.Difficulty is int mode) Nightlatch.Game.Core.VariblesGlobal.GameMode = mode;
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
@@ -93,6 +103,12 @@ public static class Program
         if (bench is not null && options.Autoplay is not null) ctx.SetService(new CameraRoute());
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
         watch?.RunEnded();
+        // The sound file's length is written when it closes; beside it, what played when, to find a sound heard in it.
+        if (options.Sound is not null)
+        {
+            audio.Shutdown();
+            SoundLog.Write(options.Sound + ".txt", audio.Played);
+        }
         if (bench is not null)
         {
             foreach (var s in ctx.Systems.OfType<IBenchScene>()) s.Measure(bench);

@@ -22,6 +22,7 @@ public class CommandLineTests
     [InlineData("--log")]
     [InlineData("--screenshot")]
     [InlineData("--autoplay")]
+    [InlineData("--sound")]
     [InlineData("--difficulty")]
     [InlineData("--difficulty nightmare")]
     [InlineData("--frames=")]

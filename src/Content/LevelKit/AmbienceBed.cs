@@ -17,6 +17,8 @@ public sealed class AmbienceBed : Behaviour
     public readonly List<AudioClip> Details = new();
     public float DetailEvery = 9f;
     public float DetailVolume = 0.35f;
+    /// <summary>How far off the occasional sounds happen (metres from the listener), and where they fade out.</summary>
+    public float DetailNear = 3f, DetailFar = 8f, DetailReach = 14f;
     public Atmosphere? Air;
 
     AudioSource? _out, _in, _detail;
@@ -24,7 +26,7 @@ public sealed class AmbienceBed : Behaviour
     // Its own dice: the bed must not shift the game's seeded random choices.
     readonly System.Random _dice = new(7717);
 
-    /// <summary>Adds a bed under the parent, following the atmosphere given (may be null: always outside).</summary>
+    /// <summary>Adds a bed under the parent, following the atmosphere given (may be null: the outside take is the whole bed).</summary>
     public static AmbienceBed Create(Transform parent, Atmosphere? air, AudioClip? outside, AudioClip? inside, params AudioClip?[] details)
     {
         var g = Kit.Group("AmbienceBed", parent, Vector3.Zero);
@@ -42,7 +44,7 @@ public sealed class AmbienceBed : Behaviour
         _in = Loop(Inside);
         _detail = GameObject.AddComponent<AudioSource>();
         _detail.SpatialBlend = 1f;
-        _detail.MaxDistance = 14f;
+        _detail.MaxDistance = MathF.Max(DetailReach, DetailFar + 1f);
         _untilDetail = NextWait();
         Mix();
     }
@@ -67,9 +69,9 @@ public sealed class AmbienceBed : Behaviour
         _untilDetail = NextWait();
         var listener = EngineContext.Current.System<AudioSystem>().Listener;
         if (listener is null) return;
-        // Somewhere a few metres off, left or right, so it seems to come from the house itself.
+        // Somewhere off to one side, so it seems to come from the place itself.
         double a = _dice.NextDouble() * Math.PI * 2;
-        float r = 3f + (float)_dice.NextDouble() * 5f;
+        float r = DetailNear + (float)_dice.NextDouble() * MathF.Max(0f, DetailFar - DetailNear);
         Transform.Position = listener.Transform.Position + new Vector3(MathF.Cos((float)a) * r, 0.5f + (float)_dice.NextDouble() * 1.5f, MathF.Sin((float)a) * r);
         _detail.Pitch = 0.85f + (float)_dice.NextDouble() * 0.3f;
         _detail.PlayOneShot(Details[_dice.Next(Details.Count)], DetailVolume * (0.6f + 0.4f * (float)_dice.NextDouble()));

@@ -249,6 +249,11 @@ public sealed class AudioSystem : IEngineSystem
             _voices.RemoveAt(i);
             _spareVoices.Push(ended);
         }
+        if (_backend is IClockedAudioBackend clocked)
+        {
+            try { clocked.Advance(realDt); }
+            catch (Exception e) { DeviceFailed(e); }
+        }
     }
 
     public void Shutdown()

@@ -17,10 +17,7 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     // The device thread calls a static function; it reaches the one open mixer through this.
     static MixerAudioBackend? s_open;
 
-    readonly object _gate = new();
-    readonly List<MixVoice> _voices = new();
-    readonly MixRamps _ramps = new(OutputRate);
-    float[] _scratch = new float[4096];
+    readonly SoftwareMix _mix = new(OutputRate);
     AudioStream _stream;
     bool _open;
 
@@ -64,21 +61,12 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     public object? Start(AudioClip clip, float gain, float pan, float pitch)
     {
         if (!_open || clip.SampleCount == 0) return null;
-        var v = new MixVoice(clip, OutputRate) { Gain = gain, Pan = pan, Pitch = pitch };
-        lock (_gate) _voices.Add(v);
-        return v;
+        return _mix.Start(clip, gain, pan, pitch);
     }
 
     public void Update(object handle, float gain, float pan, float pitch, bool loop)
     {
-        if (handle is not MixVoice v) return;
-        lock (_gate)
-        {
-            v.Gain = gain;
-            v.Pan = pan;
-            v.Pitch = pitch;
-            v.Loop = loop;
-        }
+        if (handle is MixVoice v) _mix.Update(v, gain, pan, pitch, loop);
     }
 
     public void Pause(object handle) => Set(handle, v => v.Paused = true);
@@ -87,8 +75,7 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
 
     void Set(object handle, Action<MixVoice> change)
     {
-        if (handle is not MixVoice v) return;
-        lock (_gate) change(v);
+        if (handle is MixVoice v) _mix.Set(v, change);
     }
 
     public void Shutdown()
@@ -96,30 +83,14 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
         if (!_open) return;
         _open = false;
         Raylib.StopAudioStream(_stream);
-        lock (_gate) _voices.Clear();
+        _mix.Clear();
         Raylib.UnloadAudioStream(_stream);
         if (ReferenceEquals(s_open, this)) s_open = null;
         Raylib.CloseAudioDevice();
     }
 
     /// <summary>Mixes the next frames into an interleaved stereo buffer (the device thread calls this).</summary>
-    internal void Mix(float* output, int frames)
-    {
-        int count = frames * 2;
-        if (_scratch.Length < count) _scratch = new float[count];
-        Array.Clear(_scratch, 0, count);
-        lock (_gate)
-        {
-            for (int i = _voices.Count - 1; i >= 0; i--)
-            {
-                var v = _voices[i];
-                v.MixInto(_scratch, frames, _ramps);
-                if (v.Done) _voices.RemoveAt(i);
-            }
-        }
-        // A soft ceiling: loud moments bend instead of clipping hard.
-        for (int i = 0; i < count; i++) output[i] = MathF.Tanh(_scratch[i]);
-    }
+    internal void Mix(float* output, int frames) => _mix.Mix(new Span<float>(output, frames * 2), frames);
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Fill(void* buffer, uint frames)

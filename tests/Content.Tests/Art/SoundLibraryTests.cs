@@ -63,14 +63,10 @@ public class SoundLibraryTests
         Assert.InRange(f, low, high);
     }
 
+    public static IEnumerable<object[]> Loops => SoundLibrary.Names.Where(SoundLibrary.IsLoop).Select(n => new object[] { n });
+
     [Theory]
-    [InlineData(SoundNames.EngineIdle)]
-    [InlineData(SoundNames.Wind)]
-    [InlineData(SoundNames.WindIndoor)]
-    [InlineData(SoundNames.Alarm)]
-    [InlineData(SoundNames.LightHum)]
-    [InlineData(SoundNames.Breathing)]
-    [InlineData(SoundNames.Heartbeat)]
+    [MemberData(nameof(Loops))]
     public void Loops_join_without_a_click(string name)
     {
         var s = SoundLibrary.Get(name)!.Samples;
@@ -81,6 +77,13 @@ public class SoundLibraryTests
         mean /= s.Length - 1;
         Assert.True(seam <= 4f * mean + 1e-4f, $"seam {seam} vs mean step {mean}");
     }
+
+    [Theory]
+    [InlineData(SoundNames.NightWood)]
+    [InlineData(SoundNames.PrisonHum)]
+    [InlineData(SoundNames.CourseDrone)]
+    public void The_beds_of_places_run_long_enough_that_no_one_hears_them_go_round(string name)
+        => Assert.True(SoundLibrary.Get(name)!.Length >= 20f, $"{SoundLibrary.Get(name)!.Length} s");
 
     [Theory]
     [InlineData(SoundNames.Wind)]

@@ -56,7 +56,7 @@ internal static class AmbientSounds
     }
 
     /// <summary>A slow wobble of about the given size made of a few cycles that divide the length exactly.</summary>
-    static Func<float, float> Periodic(Synth s, float length, int terms, float size)
+    internal static Func<float, float> Periodic(Synth s, float length, int terms, float size)
     {
         var parts = new (float w, float phase, float amp)[terms];
         for (int k = 0; k < terms; k++)

@@ -30,7 +30,7 @@ internal static class FootstepSounds
 
     /// <summary>
     /// A boot on grass and dirt: a soft low thud and a dry crunch of stalks and grit giving way, a dozen
-    /// tiny cracks of mid-band noise thick at first and thinning out. Kept under 5 kHz: crunch, not hiss.
+    /// tiny cracks of mid-band noise thick at first and thinning out. Kept under 4 kHz, each crack eased in: crunch, not hiss.
     /// Each take has its own cracks and a slightly different weight.
     /// </summary>
     public static float[] Ground(int take)
@@ -47,12 +47,12 @@ internal static class FootstepSounds
         {
             // Most cracks come as the weight lands, a few as the heel rolls off.
             float at = 0.004f + MathF.Pow(s.Range(0f, 1f), 1.8f) * 0.2f;
-            float centre = s.Range(700f, 2600f) / weight;
+            float centre = s.Range(600f, 2000f) / weight;
             float loud = s.Range(0.35f, 1f) * (1f - at * 2.5f);
             var bp = new Synth.Svf();
-            Synth.Add(b, at, 0.03f, t => bp.Band(s.Noise(), centre, 1.4f) * Synth.Perc(t, 0.0004f, s.Range(0.002f, 0.006f)) * loud * 2.2f);
+            Synth.Add(b, at, 0.03f, t => bp.Band(s.Noise(), centre, 1.4f) * Synth.Perc(t, 0.0012f, s.Range(0.003f, 0.007f)) * loud * 2.2f);
         }
-        Synth.LowPass(b, 4800f);
+        Synth.LowPass(b, 3600f);
         Synth.FadeOut(b, 0.04f);
         return Synth.Normalize(b, 0.8f);
     }
@@ -65,8 +65,8 @@ internal static class FootstepSounds
         var f = new Synth.Svf();
         Synth.Add(b, 0f, 0.45f, t =>
         {
-            float cutoff = 4500f * MathF.Exp(-t / 0.12f) + 500f;
-            return f.Band(s.Noise(), cutoff, 0.9f) * Synth.Perc(t, 0.01f, 0.09f) * 1.4f;
+            float cutoff = 2600f * MathF.Exp(-t / 0.12f) + 450f;
+            return f.Band(s.Noise(), cutoff, 0.9f) * Synth.Perc(t, 0.012f, 0.09f) * 1.4f;
         });
         // Bubbles: short rising sine chirps.
         for (int i = 0; i < 5; i++)
@@ -77,6 +77,8 @@ internal static class FootstepSounds
             Synth.Add(b, at, 0.06f, t => bubble.Sine(f0 * (1f + t * 14f)) * Synth.Perc(t, 0.002f, 0.015f) * 0.35f);
         }
         Synth.Reverb(b, 0.1f, 0.5f);
+        // Water is heard as a slosh: its top end only made it hiss.
+        Synth.LowPass(b, 3200f);
         Synth.FadeOut(b, 0.08f);
         return Synth.Normalize(b, 0.8f);
     }

@@ -71,7 +71,7 @@ public static class SoundLibrary
         [SoundNames.SteamHiss] = new(WorksSounds.SteamHiss, true),
         [SoundNames.BoilerRumble] = new(WorksSounds.BoilerRumble, true),
         [SoundNames.SteamBurst] = new(WorksSounds.SteamBurst, false),
-        [SoundNames.NightWood] = new(WorksSounds.NightWood, true),
+        [SoundNames.NightWood] = new(PlaceSounds.NightWood, true),
         [SoundNames.BoneStep1] = new(() => BoneSounds.Step(1), false),
         [SoundNames.BoneStep2] = new(() => BoneSounds.Step(2), false),
         [SoundNames.BoneStep3] = new(() => BoneSounds.Step(3), false),
@@ -84,6 +84,12 @@ public static class SoundLibrary
         [SoundNames.DollStop] = new(CourseSounds.DollStop, false),
         [SoundNames.Volley] = new(CourseSounds.Volley, false),
         [SoundNames.GateDown] = new(CourseSounds.GateDown, false),
+        [SoundNames.PrisonHum] = new(PlaceSounds.PrisonHum, true),
+        [SoundNames.CourseDrone] = new(PlaceSounds.CourseDrone, true),
+        [SoundNames.MetalClang] = new(PlaceSounds.MetalClang, false),
+        [SoundNames.Owl] = new(PlaceSounds.Owl, false),
+        [SoundNames.TwigSnap] = new(PlaceSounds.TwigSnap, false),
+        [SoundNames.Whistle] = new(PlaceSounds.Whistle, false),
     };
 
     // Clips are immutable once made, so one cache serves every run and thread.

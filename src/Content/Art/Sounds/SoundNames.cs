@@ -69,6 +69,12 @@ public static class SoundNames
     public const string DollStop = "doll_stop";
     public const string Volley = "volley";
     public const string GateDown = "gate_down";
+    public const string PrisonHum = "prison_hum";
+    public const string CourseDrone = "course_drone";
+    public const string MetalClang = "metal_clang";
+    public const string Owl = "owl";
+    public const string TwigSnap = "twig_snap";
+    public const string Whistle = "whistle";
 
     /// <summary>The footstep takes of each surface, as walkers choose between them.</summary>
     public static readonly IReadOnlyList<string> FootstepsWood = new[] { FootstepWood1, FootstepWood2, FootstepWood3, FootstepWood4 };

@@ -1,6 +1,6 @@
 namespace Nightlatch.Content.Art.Sounds;
 
-/// <summary>The second chapter's places: the boiler house's steam and rumble, the burst that blows a door out, the night wood.</summary>
+/// <summary>The second chapter's places: the boiler house's steam and rumble, the burst that blows a door out.</summary>
 internal static class WorksSounds
 {
     /// <summary>A steam jet: a hard, wide hiss with a flutter in it (loops).</summary>
@@ -61,40 +61,19 @@ internal static class WorksSounds
         Synth.Add(b, 0f, 0.6f, t => boom.Sine(60f - 35f * t) * Synth.Perc(t, 0.002f, 0.25f) * 1.2f);
         var low = new Synth.Svf();
         Synth.Add(b, 0f, 0.5f, t => low.Low(s.Noise(), 400f) * Synth.Perc(t, 0.001f, 0.2f) * 1.5f);
+        // The blast is a roar of steam, not a hiss: its noise sits between 1 and 3 kHz and swells in over 60 ms.
         var hiss = new Synth.Svf();
-        Synth.Add(b, 0.05f, 1.7f, t => hiss.High(s.Noise(), 2000f) * Synth.Hump(t, 1.7f, 0.03f, 1.2f) * 0.7f);
+        var hissTop = new Synth.Svf();
+        Synth.Add(b, 0.05f, 1.7f, t => hissTop.Low(hiss.High(s.Noise(), 1000f), 3000f) * Synth.Hump(t, 1.7f, 0.06f, 1.2f) * 0.8f);
         foreach (float at in new[] { 0.5f, 0.72f, 0.9f, 1.15f })
         {
             var ring = new Synth.Osc();
             float f = s.Range(300f, 700f);
-            Synth.Add(b, at, 0.2f, t => ring.Square(f) * Synth.Perc(t, 0.001f, 0.05f) * 0.35f);
+            Synth.Add(b, at, 0.2f, t => ring.Triangle(f) * Synth.Perc(t, 0.002f, 0.05f) * 0.4f);
         }
         Synth.Reverb(b, 0.3f, 0.8f);
+        Synth.LowPass(b, 4000f);
         Synth.FadeOut(b, 0.2f);
         return Synth.Normalize(b, 0.95f);
-    }
-
-    /// <summary>The wood at night: wind in the branches, crickets, and now and then a bird far off (loops).</summary>
-    public static float[] NightWood()
-    {
-        var s = new Synth(1204);
-        float len = 8f;
-        var b = Synth.Buffer(len);
-        var leaves = new Synth.Svf();
-        Synth.Add(b, 0f, len, t => leaves.Band(s.Noise(), 700f + 300f * MathF.Sin(t * 0.6f), 1.2f) * (0.35f + 0.15f * MathF.Sin(t * 0.8f)));
-        var chirp = new Synth.Osc();
-        Synth.Add(b, 0f, len, t =>
-        {
-            float beat = (t * 3.2f) % 1f;
-            float on = beat < 0.18f ? MathF.Sin(beat / 0.18f * MathF.PI) : 0f;
-            return chirp.Sine(4300f) * on * MathF.Max(0f, MathF.Sin(t * 90f)) * 0.18f;
-        });
-        foreach (float at in new[] { 2.2f, 2.8f, 6.1f })
-        {
-            var hoot = new Synth.Osc();
-            Synth.Add(b, at, 0.45f, t => hoot.Sine(390f - 40f * t) * Synth.Hump(t, 0.45f, 0.08f, 0.25f) * 0.35f);
-        }
-        Synth.Reverb(b, 0.35f, 0.9f);
-        return Synth.Normalize(Synth.Loop(b, 0.5f), 0.55f);
     }
 }

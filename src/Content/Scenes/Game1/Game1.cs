@@ -30,6 +30,7 @@ public sealed class Game1 : SceneDefinition
         Game1Hall.Build(w);
         Game1Wings.Build(w);
         Game1Exit.Build(w);
+        LevelKit.PlaceBeds.BoilerHouse(w);
         Items(w);
 
         var links = new EnemyActors.SonLinks(rig.Player, rig.Canvas, rig.LoadGame, rig.Bill, points.SonSpawn,

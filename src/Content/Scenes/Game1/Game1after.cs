@@ -54,7 +54,7 @@ public sealed class Game1after : SceneDefinition
 
         HunterActor.Build(W.DogPointSpawn, 180f);
         new GameObject("G11Process").AddComponent<G11Process>();
-        WorksLook.Ambience("NightWood", w, new Vector3(0, 3, 5f), SoundNames.NightWood, 0.5f, 60f, 0.2f);
+        LevelKit.PlaceBeds.NightWood(w);
     }
 
     static void Ground(Transform w)

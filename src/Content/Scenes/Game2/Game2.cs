@@ -38,6 +38,7 @@ public sealed class Game2 : SceneDefinition
         var world = new GameObject("World");
         var w = world.Transform;
         Game2Lights.Moon(w);
+        LevelKit.PlaceBeds.Prison(w);
         var points = Game2Points.Build(w);
         // One slab under the whole building, just below the room floors, so no doorway leaves a gap between two rooms' floors.
         Kit.Span("SubFloor", w, new Vector3(-17.6f, -0.3f, -7.6f), new Vector3(L.YardWestX + 0.3f, -0.01f, 7.9f), Art.Materials.MaterialLibrary.Concrete);

@@ -41,6 +41,7 @@ public sealed class Game2After : SceneDefinition
         moonLight.Intensity = 0.4f;
 
         Road(w);
+        LevelKit.PlaceBeds.NightRoad(w);
         CottageAt(w);
         new GameObject("Canvas").AddComponent<Canvas>();
 

@@ -45,6 +45,7 @@ public sealed class GameBonusScene : SceneDefinition
 
         var school = S.Build(w);
         Yard(w);
+        LevelKit.PlaceBeds.School(w);
         Furnish(school);
         GameBonusPuzzles.Build(w, school);
 

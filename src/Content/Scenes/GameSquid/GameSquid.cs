@@ -27,6 +27,7 @@ public sealed class GameSquid : SceneDefinition
         var w = world.Transform;
         CourseLights.Floods(w);
         CourseField.BuildPlace(w);
+        LevelKit.PlaceBeds.Course(w);
 
         var player = EngineObject.Instantiate(Resources.Load("Objects/FPSController"), L.SpawnPlayer, MathEx.Euler(0, 180, 0))!;
         var view = player.Transform.FindDeep("FirstPersonCharacter");

@@ -35,6 +35,7 @@ public sealed class HalloweenScene : SceneDefinition
         var w = world.Transform;
         HalloweenLights.Moon(w, new Vector3(-12f, 20f, -24f));
         HalloweenGarden.Build(w);
+        LevelKit.PlaceBeds.Haunted(w);
         var house = HalloweenHouse.Build(w);
         HalloweenCellar.Build(w);
         var points = HalloweenPoints.Build(w);
