@@ -71,6 +71,8 @@ public static class WindowRunner
         var route = loop.Context.FindService<CameraRoute>();
         int sceneLoads = -1, sceneFrames = 0;
         var world = loop.Context.System<RenderWorld>();
+        (double Main, double Gl) cpuFrom = default;
+        int cpuFrames = 0;
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -123,6 +125,7 @@ public static class WindowRunner
                 if (bench is not null && sceneFrames++ < WarmupFrames) bench.Add("warmup", Ms(f1 - f0));
                 else if (bench is not null)
                 {
+                    if (cpuFrames++ == 0) cpuFrom = ThreadCpu.Sample();
                     var t = loop.LastTimings;
                     bench.Add("update", t.Update);
                     bench.Add("physics", t.Physics);
@@ -134,10 +137,17 @@ public static class WindowRunner
                         bench.Add("frame", Ms(f1 - f0));
                     }
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
+                    bench.Add("drawcalls_all", renderer.DrawCalls);
                 }
                 if (lastFrame || Application.QuitRequested) break;
             }
             if (alloc is not null) bench!.AddLine(alloc.Line);
+            if (bench is not null && cpuFrames > 1)
+            {
+                var cpu = ThreadCpu.Sample();
+                double n = cpuFrames - 1;
+                bench.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench cpu_per_frame main_ms={(cpu.Main - cpuFrom.Main) / n:0.00} gl_workers_ms={(cpu.Gl - cpuFrom.Gl) / n:0.00}"));
+            }
             if (bench is not null) RenderBaseline.Measure(loop.Context, renderer, bench, BaselineFrames);
         }
         finally

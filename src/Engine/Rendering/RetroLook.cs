@@ -32,12 +32,16 @@ public readonly record struct RetroLook(float Levels, float SnapLines, bool Affi
     /// <summary>The GLSL the lit shader's fragment stage calls last: quantise with a Bayer dither.</summary>
     internal const string FragmentFunction = """
         uniform float retroLevels;
-        const float bayer4[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         vec3 retro(vec3 c)
         {
             if (retroLevels <= 0.0) return c;
-            ivec2 p = ivec2(gl_FragCoord.xy) & 3;
-            float t = (bayer4[p.y * 4 + p.x] + 0.5) / 16.0 - 0.5;
+            // The 4x4 Bayer threshold from the pixel's bits: a 2x2 pattern of the low bits, refined by
+            // the high bits (0 8 2 10 / 12 4 14 6 / 3 11 1 9 / 15 7 13 5). Bit arithmetic, no table:
+            // a table looked up per pixel costs a software rasteriser dearly.
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            ivec2 lo = p & 1, hi = (p >> 1) & 1;
+            int b = 4 * (2 * (lo.x ^ lo.y) + lo.y) + 2 * (hi.x ^ hi.y) + hi.y;
+            float t = (float(b) + 0.5) / 16.0 - 0.5;
             // Steps are even in a square-root space, so the dark end (most of a night) keeps fine ones.
             vec3 q = floor(sqrt(clamp(c, 0.0, 1.0)) * retroLevels + 0.5 + t) / retroLevels;
             return q * q;

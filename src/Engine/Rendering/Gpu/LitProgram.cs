@@ -20,8 +20,10 @@ internal sealed class LitProgram
         Shader = Raylib.LoadShaderFromMemory(version + defines + vertex, version + defines + fragment);
         unsafe
         {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
-            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+            // An instanced draw reads the placements through the model matrix's slot, as an attribute.
+            bool instanced = defines.Contains("INSTANCED", StringComparison.Ordinal);
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced ? Raylib.GetShaderLocationAttrib(Shader, "instanceTransform") : Raylib.GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = instanced ? -1 : Raylib.GetShaderLocation(Shader, "matNormal");
         }
         _viewPos = Loc("viewPos");
         _ambient = Loc("ambient");

@@ -8,7 +8,8 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// 8 per draw), emission and exponential fog. Ambient, directional, point lights and fog are worked out
 /// per vertex (the meshes are split into metre cells for it), the retro way that keeps software
 /// rendering fast; spot lights (the flashlight) are lit per pixel for a crisp cone. It is compiled
-/// twice: draws that no spot light reaches use the variant without the per-pixel part.
+/// twice: draws that no spot light reaches use the variant without the per-pixel part; and each of
+/// those again for instanced draws, which take every copy's placement from a vertex attribute.
 /// </summary>
 internal sealed class LitShader
 {
@@ -18,8 +19,12 @@ internal sealed class LitShader
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 dirDir;
@@ -42,8 +47,16 @@ internal sealed class LitShader
         #endif
         void main()
         {
+            #ifdef INSTANCED
+            vec3 pos = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            // The cofactors are the inverse transpose up to the determinant, whose sign keeps a mirrored piece's normals outward.
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 n = normalize(mat3(c0, cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal * sign(dot(m[0], c0)));
+            #else
             vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            #endif
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
             vec3 light = vec3(1.0);
@@ -74,7 +87,11 @@ internal sealed class LitShader
             fragPos = pos;
             fragNormal = n;
             #endif
+            #ifdef INSTANCED
+            gl_Position = snapped(mvp * vec4(pos, 1.0));
+            #else
             gl_Position = snapped(mvp * vec4(vertexPosition, 1.0));
+            #endif
         }
         """;
 
@@ -131,12 +148,20 @@ internal sealed class LitShader
     const string Affine = "#define UV_INTERPOLATION noperspective\n";
     const string Perspective = "#define UV_INTERPOLATION\n";
 
+    // Variant bits: per-pixel spot lights, instanced placements, affine texturing.
+    const int SpotsBit = 1, InstancedBit = 2, AffineBit = 4;
+
     readonly string _vertex, _fragment;
-    readonly LitProgram _plain;
-    readonly LitProgram _spots;
-    // Compiled the first time a look asks for them.
-    LitProgram? _plainAffine, _spotsAffine;
+    // Compiled the first time a draw asks for them; the perspective single-draw pair at once.
+    readonly LitProgram?[] _variants = new LitProgram?[8];
+    readonly bool[] _failed = new bool[8];
     bool _affine;
+    // The pass's shared values, given to a variant compiled in the middle of it.
+    Vector3 _viewPos;
+    RenderSettingsData? _settings;
+    Light? _directional;
+    RetroLook _look = RetroLook.Off;
+    float _aspect = 1f;
     readonly List<Light> _pointScratch = new();
     readonly List<Light> _spotScratch = new();
 
@@ -144,52 +169,60 @@ internal sealed class LitShader
     {
         _vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction);
         _fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
-        _plain = new LitProgram(_vertex, _fragment, Perspective);
-        _spots = new LitProgram(_vertex, _fragment, Perspective + "#define SPOTS\n");
+        Variant(0);
+        Variant(SpotsBit);
     }
 
-    public bool Valid => _plain.Valid && _spots.Valid;
+    public bool Valid => Variant(0) is not null && Variant(SpotsBit) is not null;
+
+    /// <summary>Whether instanced draws can be made (otherwise every copy is drawn on its own).</summary>
+    public bool InstancingValid => Variant(InstancedBit) is not null && Variant(InstancedBit | SpotsBit) is not null;
+
+    /// <summary>The compiled variant, compiling it when first asked for; null when it does not build.</summary>
+    LitProgram? Variant(int bits)
+    {
+        if (_variants[bits] is { } ready) return ready;
+        if (_failed[bits]) return null;
+        string defines = ((bits & AffineBit) != 0 ? Affine : Perspective)
+            + ((bits & SpotsBit) != 0 ? "#define SPOTS\n" : "")
+            + ((bits & InstancedBit) != 0 ? "#define INSTANCED\n" : "");
+        var p = new LitProgram(_vertex, _fragment, defines);
+        if (!p.Valid)
+        {
+            Debug.LogError($"lit shader variant '{defines.Replace('\n', ' ').Trim()}' failed to compile; the plainer one of its kind is used");
+            _failed[bits] = true;
+            p.Unload();
+            return null;
+        }
+        if (_settings is not null) p.SetFrame(_viewPos, _settings, _directional);
+        p.SetRetro(_look, _aspect);
+        return _variants[bits] = p;
+    }
 
     /// <summary>Values shared by every draw of one camera's pass.</summary>
     public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
     {
-        _plain.SetFrame(viewPos, s, directional);
-        _spots.SetFrame(viewPos, s, directional);
-        _plainAffine?.SetFrame(viewPos, s, directional);
-        _spotsAffine?.SetFrame(viewPos, s, directional);
+        (_viewPos, _settings, _directional) = (viewPos, s, directional);
+        foreach (var p in _variants) p?.SetFrame(viewPos, s, directional);
     }
 
     /// <summary>The retro pass of this camera's pass (the picture's aspect for the snapping grid).</summary>
     public void SetRetro(RetroLook look, float aspect)
     {
-        _affine = look.Affine && EnsureAffine();
-        var (plain, spots) = Pair;
-        plain.SetRetro(look, aspect);
-        spots.SetRetro(look, aspect);
-    }
-
-    (LitProgram Plain, LitProgram Spots) Pair => _affine ? (_plainAffine!, _spotsAffine!) : (_plain, _spots);
-
-    /// <summary>Compiles the affine variants once; false (perspective it stays) when they fail.</summary>
-    bool EnsureAffine()
-    {
-        if (_plainAffine is null)
-        {
-            _plainAffine = new LitProgram(_vertex, _fragment, Affine);
-            _spotsAffine = new LitProgram(_vertex, _fragment, Affine + "#define SPOTS\n");
-            if (!_plainAffine.Valid || !_spotsAffine.Valid) Debug.LogError("lit shader's affine variant failed to compile; textures stay perspective-correct");
-        }
-        return _plainAffine.Valid && _spotsAffine!.Valid;
+        (_look, _aspect) = (look, aspect);
+        _affine = look.Affine && Variant(AffineBit) is not null && Variant(AffineBit | SpotsBit) is not null;
+        foreach (var p in _variants) p?.SetRetro(look, aspect);
     }
 
     /// <summary>Sets up one draw and returns the shader variant it must use.</summary>
-    public Shader Prepare(Material m, bool flipV, List<Light> lights)
+    public Shader Prepare(Material m, bool flipV, List<Light> lights, bool instanced = false)
     {
         _pointScratch.Clear();
         _spotScratch.Clear();
         foreach (var l in lights) (l.Type == LightType.Spot ? _spotScratch : _pointScratch).Add(l);
-        var (plain, spots) = Pair;
-        var p = _spotScratch.Count > 0 && !m.Unlit ? spots : plain;
+        int bits = (_spotScratch.Count > 0 && !m.Unlit ? SpotsBit : 0) | (instanced ? InstancedBit : 0) | (_affine ? AffineBit : 0);
+        // A variant that does not build falls back to the plain one of its kind.
+        var p = Variant(bits) ?? Variant(bits & ~AffineBit) ?? Variant(bits & ~(AffineBit | SpotsBit))!;
         p.SetMaterial(m, flipV);
         p.SetLights(_pointScratch, _spotScratch);
         return p.Shader;
@@ -197,9 +230,10 @@ internal sealed class LitShader
 
     public void Unload()
     {
-        _plain.Unload();
-        _spots.Unload();
-        _plainAffine?.Unload();
-        _spotsAffine?.Unload();
+        for (int i = 0; i < _variants.Length; i++)
+        {
+            _variants[i]?.Unload();
+            _variants[i] = null;
+        }
     }
 }

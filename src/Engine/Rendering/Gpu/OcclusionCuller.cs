@@ -106,6 +106,18 @@ internal sealed unsafe partial class OcclusionCuller : IDisposable
 
     public void End() => EndQuery(AnySamplesPassed);
 
+    /// <summary>
+    /// For something drawn in view without a count of its own (its pieces went into instanced draws
+    /// shared with others): its box is tested now and then with the hidden ones, so it is left out
+    /// once nearer things cover it.
+    /// </summary>
+    public void Watch(State s, Bounds bounds)
+    {
+        if (_broken || s.Pending) return;
+        if (s.Id < 0) s.Id = _ids++;
+        if ((s.Id + _frame) % TestEvery == 0) _toTest.Add((s, bounds));
+    }
+
     /// <summary>Tests the boxes of the hidden batches against the depth drawn so far, writing nothing.</summary>
     public void TestHidden()
     {

@@ -28,6 +28,20 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     readonly OcclusionCuller _occlusion = new();
     readonly SingleGroups _singles = new();
     readonly List<StaticBatch> _visible = new();
+    readonly InstanceBuckets _buckets = new();
+    bool? _instancedOk;
+
+    /// <summary>Whether the instanced variants build, compiled the first time they are wanted.</summary>
+    bool InstancedOk
+    {
+        get
+        {
+            if (_instancedOk is { } ok) return ok;
+            _instancedOk = _shader.InstancingValid;
+            if (_instancedOk == false) Debug.LogWarning("instanced lit shader failed to compile; alike pieces are drawn one by one");
+            return _instancedOk.Value;
+        }
+    }
 
     /// <summary>Number of merged static meshes.</summary>
     public int BatchCount => _static.Batches.Count;
@@ -55,6 +69,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame: all of them, and those of merged static geometry.</summary>
     public int DrawCalls { get; private set; }
     public int StaticDrawCalls { get; private set; }
+
+    /// <summary>Whether alike pieces drawn on their own go to the GPU as one instanced draw (on by default).</summary>
+    public bool Instancing { get; set; } = true;
 
     /// <summary>Whether what nearer things hid in the last frame is left out (on by default).</summary>
     public bool OcclusionCulling { get; set; } = true;
@@ -179,13 +196,26 @@ public sealed unsafe partial class WorldRenderer : IDisposable
 
         _transparent.Clear();
         _singles.Collect(world.Renderers, view, _transparent, world.StaticEpoch);
+        bool instancing = Instancing && _shaderOk && InstancedOk;
+        _buckets.BeginFrame();
         foreach (var g in _singles.InView)
         {
             if (cull && !_occlusion.ShouldDraw(g.Occlusion, g.Bounds, eye)) continue;
+            if (instancing)
+            {
+                if (cull) _occlusion.Watch(g.Occlusion, g.Bounds);
+                foreach (var (r, bounds) in g.Members)
+                    if (r.Material!.RenderTarget is null) _buckets.Add(r, bounds);
+                    else DrawOne(world, r.Mesh!, r.Material, r.Transform.LocalToWorld, bounds);
+                continue;
+            }
             bool counted = cull && _occlusion.Begin(g.Occlusion);
             foreach (var (r, bounds) in g.Members) DrawOne(world, r.Mesh!, r.Material!, r.Transform.LocalToWorld, bounds);
             if (counted) _occlusion.End();
         }
+        foreach (var b in _buckets.Used)
+            if (b.Count == 1) DrawOne(world, b.Mesh, b.Material, b.First, b.FirstBounds);
+            else DrawInstanced(world, b);
 
         if (cull) _occlusion.TestHidden();
 
@@ -250,6 +280,21 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_shaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
         Timer?.LightsEnd();
         Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
+        DrawCalls++;
+    }
+
+    /// <summary>Alike pieces drawn on their own (same mesh and material, one area) are drawn together.</summary>
+    void DrawInstanced(RenderWorld world, InstanceBuckets.Bucket b)
+    {
+        if (!_gpu.TryMesh(b.Mesh, out var gpu)) return;
+        var m = b.Material;
+        _material.Maps[0].Texture = m.Texture is { } t ? _gpu.Texture(t) : _white;
+        _material.Maps[0].Color = RaylibSpace.Color(m.Color);
+        Timer?.LightsBegin();
+        LightPicker.Local(world.Lights, b.Bounds, _lightScratch);
+        _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true);
+        Timer?.LightsEnd();
+        fixed (Matrix4x4* placements = b.Matrices) Raylib.DrawMeshInstanced(gpu, _material, placements, b.Count);
         DrawCalls++;
     }
 

@@ -1,0 +1,124 @@
+using Nightlatch.Engine.Rendering.Gpu;
+using Nightlatch.Engine.Rendering.Primitives;
+using Nightlatch.Engine.Tests.UI;
+using Raylib_cs;
+using Color = Nightlatch.Engine.Core.Color;
+using Material = Nightlatch.Engine.Rendering.Material;
+using Mesh = Nightlatch.Engine.Rendering.Mesh;
+
+namespace Nightlatch.Engine.Tests.Rendering;
+
+/// <summary>Alike pieces drawn together as one instanced draw look exactly as when each is drawn on its own.</summary>
+public class InstancedDrawTests
+{
+    /// <summary>Placements of the alike boxes: turned, stretched and mirrored ones among them.</summary>
+    static readonly (Vector3 At, Vector3 Euler, Vector3 Scale)[] Boxes =
+    [
+        (new(-2.0f, 0.0f, 6f), new(0, 0, 0), new(1, 1, 1)),
+        (new(-0.6f, 0.5f, 5f), new(20, 35, 0), new(1, 1, 1)),
+        (new(0.8f, -0.4f, 5.5f), new(0, -40, 15), new(2.0f, 0.5f, 1.0f)),
+        (new(2.2f, 0.6f, 7f), new(10, 60, 0), new(-1, 1, 1)),
+        (new(0.0f, 1.4f, 8f), new(45, 0, 30), new(0.6f, 1.5f, 0.6f)),
+    ];
+
+    [SkippableFact]
+    public void Instanced_pieces_draw_the_pixels_of_pieces_drawn_one_by_one()
+    {
+        using var display = XvfbDisplay.Open(out var reason);
+        Skip.If(display is null, reason);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 180, "instancing test");
+        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        var ctx = EngineContext.Reset(5);
+        var renderer = new WorldRenderer();
+        try
+        {
+            ctx.Scenes.Register("InstanceFixture", Build);
+            SceneManager.LoadSceneImmediate("InstanceFixture");
+            // Fewer frames than a still thing waits before it is merged, so every piece stays on its own.
+            Assert.True(4 < RestingBatchSet.RestFrames);
+            var (together, togetherCalls) = Frame(ctx, renderer, instancing: true);
+            var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
+            Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");
+
+            var sky = RaylibSpace.Color(RenderSettings.SkyColor);
+            int lit = 0, differing = 0;
+            for (int i = 0; i < together.Length; i += 4)
+            {
+                if (Math.Abs(together[i] - sky.R) + Math.Abs(together[i + 1] - sky.G) + Math.Abs(together[i + 2] - sky.B) > 24) lit++;
+                int d = Math.Max(Math.Abs(together[i] - apart[i]), Math.Max(Math.Abs(together[i + 1] - apart[i + 1]), Math.Abs(together[i + 2] - apart[i + 2])));
+                if (d > 8) differing++;
+            }
+            Assert.True(lit > together.Length / 4 / 20, $"only {lit} pixels show the pieces");
+            // Edges may round a hair differently; anything more is a wrong placement, normal or light.
+            Assert.True(differing <= together.Length / 4 / 500, $"{differing} pixels differ");
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void Build()
+    {
+        RenderSettings.AmbientColor = new Color(0.15f, 0.15f, 0.2f);
+        RenderSettings.FogDensity = 0.05f;
+        var eye = new GameObject("eye").AddComponent<Camera>();
+        eye.FieldOfView = 60f;
+        var moon = new GameObject("moon").AddComponent<Light>();
+        moon.Type = LightType.Directional;
+        moon.Transform.Rotation = MathEx.Euler(50, 30, 0);
+        moon.Intensity = 0.4f;
+        var bulb = new GameObject("bulb").AddComponent<Light>();
+        bulb.Transform.Position = new Vector3(1, 2, 4);
+        bulb.Color = new Color(1f, 0.8f, 0.5f);
+        bulb.Intensity = 1.5f;
+        bulb.Range = 8f;
+
+        var checker = new TextureData("checker", 8, 8);
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++) checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : new Color(0.6f, 0.6f, 0.6f));
+        var wood = new Material("wood") { Color = new Color(0.8f, 0.5f, 0.3f), Texture = checker };
+        var cloth = new Material("cloth") { Color = new Color(0.3f, 0.5f, 0.9f) };
+        foreach (var (at, euler, scale) in Boxes)
+            Piece(PrimitiveMeshes.Box(0.8f, 0.8f, 0.8f), wood, at, euler, scale);
+        Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), cloth, new Vector3(-1.2f, -1f, 4.5f), new Vector3(0, 0, 20), Vector3.One);
+        Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), cloth, new Vector3(1.4f, -1.1f, 4.8f), new Vector3(0, 0, -30), Vector3.One);
+    }
+
+    static void Piece(Mesh mesh, Material material, Vector3 at, Vector3 euler, Vector3 scale)
+    {
+        var go = new GameObject("piece");
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathEx.Euler(euler.X, euler.Y, euler.Z);
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+    }
+
+    /// <summary>Draws two frames the given way and reads the last one back.</summary>
+    static (byte[] Rgba, int DrawCalls) Frame(EngineContext ctx, WorldRenderer renderer, bool instancing)
+    {
+        renderer.Instancing = instancing;
+        byte[] rgba = [];
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Render(ctx);
+            if (frame == 1)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var img = Raylib.LoadImageFromScreen();
+                try
+                {
+                    unsafe { rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4).ToArray(); }
+                }
+                finally { Raylib.UnloadImage(img); }
+            }
+            Raylib.EndDrawing();
+        }
+        return (rgba, renderer.DrawCalls);
+    }
+}
