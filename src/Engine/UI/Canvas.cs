@@ -16,6 +16,9 @@ public sealed class Canvas : Behaviour
     public Vector2 ReferenceResolution = DefaultReference;
     public float MatchWidthOrHeight = 0.5f;
 
+    /// <summary>Mirror this canvas's layout while the screens read right to left (menus and panels, not the HUD).</summary>
+    public bool MirrorForRightToLeft;
+
     internal long EnableSerial;
 
     public override void OnEnable() => Context.System<UiSystem>().Register(this);

@@ -45,9 +45,15 @@ public sealed class RectTransform : Component
         {
             var own = GetComponent<Canvas>();
             if (own is not null && Transform.Parent is null) return own.CanvasRect;
-            return Layout(ParentRect());
+            var parent = ParentRect();
+            var r = Layout(parent);
+            // Mirrored about the parent, level by level: the whole canvas comes out mirrored.
+            return Mirrored ? new UiRect(parent.X + parent.Width - (r.X - parent.X) - r.Width, r.Y, r.Width, r.Height) : r;
         }
     }
+
+    /// <summary>Whether this element is laid out mirrored (its canvas allows it and the screens read right to left).</summary>
+    public bool Mirrored => Canvas is { MirrorForRightToLeft: true } c && c.Context.System<UiSystem>().RightToLeft;
 
     /// <summary>The rectangle in window pixels (origin bottom-left).</summary>
     public UiRect ScreenRect

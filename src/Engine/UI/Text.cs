@@ -27,11 +27,22 @@ public sealed class Text : Graphic
     (string value, UiRect rect, float size, TextAnchor align, bool wrap, bool fit, float min, float max, float spacing, ITextMeasurer m, int gen)? _key;
     TextLayout? _layout;
 
+    /// <summary>The alignment as drawn: left and right trade places on a mirrored canvas.</summary>
+    public TextAnchor ShownAlignment
+    {
+        get
+        {
+            if (RectTransform is not { Mirrored: true }) return Alignment;
+            int col = (int)Alignment % 3, row = (int)Alignment / 3;
+            return col == 1 ? Alignment : (TextAnchor)(row * 3 + (2 - col));
+        }
+    }
+
     /// <summary>The lines as they will be drawn, in canvas units (kept until the text, its rect or its settings change).</summary>
     public TextLayout Layout()
     {
         var m = Fonts.Measurer;
-        var key = (_value, RectTransform.Rect, FontSize, Alignment, Wrap, BestFit, MinSize, MaxSize, LineSpacing, m, m.Generation);
+        var key = (_value, RectTransform.Rect, FontSize, ShownAlignment, Wrap, BestFit, MinSize, MaxSize, LineSpacing, m, m.Generation);
         if (_layout is not null && _key == key) return _layout;
         _key = key;
         return _layout = TextLayout.Compute(this, key.Item2, m);

@@ -31,7 +31,7 @@ public sealed class TextLayout
 
         float lh = size * LineHeightFactor * (t.LineSpacing > 0 ? t.LineSpacing : 1f);
         float total = lh * lines.Count;
-        int col = (int)t.Alignment % 3, row = (int)t.Alignment / 3;
+        int col = (int)t.ShownAlignment % 3, row = (int)t.ShownAlignment / 3;
         float top = row switch
         {
             0 => rect.Y + rect.Height,
@@ -95,26 +95,32 @@ public sealed class TextLayout
         return result;
     }
 
-    // Words with their trailing spaces; each CJK character is a word of its own.
+    // Words with their trailing spaces; each CJK character is a word of its own, but closing brackets and
+    // marks that may not begin a line (、。）」 and the small kana) stay with the character before them.
     static IEnumerable<string> Tokens(string s)
     {
+        var tokens = new List<string>();
         var sb = new System.Text.StringBuilder();
         for (int i = 0; i < s.Length; i++)
         {
             char c = s[i];
             if (FontScripts.IsCjk(c))
             {
-                if (sb.Length > 0) { yield return sb.ToString(); sb.Clear(); }
-                yield return c.ToString();
+                if (sb.Length > 0) { tokens.Add(sb.ToString()); sb.Clear(); }
+                if (NoLineStart.Contains(c) && tokens.Count > 0) tokens[^1] += c;
+                else tokens.Add(c.ToString());
                 continue;
             }
             if (c != ' ' && sb.Length > 0 && sb[^1] == ' ')
             {
-                yield return sb.ToString();
+                tokens.Add(sb.ToString());
                 sb.Clear();
             }
             sb.Append(c);
         }
-        if (sb.Length > 0) yield return sb.ToString();
+        if (sb.Length > 0) tokens.Add(sb.ToString());
+        return tokens;
     }
+
+    const string NoLineStart = "）」』】〕〉》〙〗、。，．！？：；ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々";
 }

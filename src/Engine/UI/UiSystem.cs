@@ -24,6 +24,12 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReference;
 
     /// <summary>
+    /// The screens read right to left: canvases that allow it (<see cref="Canvas.MirrorForRightToLeft"/>) lay
+    /// their elements out mirrored, so a menu starts on the right as a right-to-left reader expects.
+    /// </summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>
     /// The world object under a window point (pixels, origin bottom-left), or null. By default a ray
     /// from the active camera through the point, cast against colliders (<see cref="PickThroughActiveCamera"/>).
     /// </summary>

@@ -20,6 +20,9 @@ public static partial class Labels
     /// <summary>Every language with screen texts, English first; the language panel offers exactly these.</summary>
     public static IReadOnlyList<string> Languages => VariblesGlobalTextConst.Languages;
 
+    /// <summary>Whether the language is read right to left, so its menus and panels are laid out mirrored.</summary>
+    public static bool ReadsRightToLeft(string language) => language is "Arabic";
+
     /// <summary>The label in the language in force; the English text itself where the language has none.</summary>
     public static string Of(string english) => In(Language, english);
 

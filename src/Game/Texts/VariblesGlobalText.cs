@@ -150,6 +150,7 @@ public static partial class VariblesGlobalText
     {
         Apply(English);
         SelectLanguage = TextLanguage.Current(systemLanguage);
+        EngineContext.Current.System<UiSystem>().RightToLeft = Labels.ReadsRightToLeft(SelectLanguage);
         var table = TableFor(SelectLanguage);
         if (table != null) Apply(table);
     }

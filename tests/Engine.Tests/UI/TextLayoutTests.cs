@@ -37,6 +37,18 @@ public class TextLayoutTests
     }
 
     [Theory]
+    // A closing bracket, a comma or a small kana never begins a line: it stays with the character before.
+    [InlineData("スキップ（長押し）", 40, new[] { "スキップ", "（長押", "し）" })]
+    [InlineData("はい、いいえ", 20, new[] { "は", "い、", "いい", "え" })]
+    [InlineData("ちょっと", 20, new[] { "ちょっ", "と" })]
+    public void Japanese_keeps_closing_marks_off_the_start_of_a_line(string text, float width, string[] expected)
+    {
+        var t = MakeText(text, width, 400);
+        var lines = TextLayout.Compute(t, t.RectTransform.Rect, new HalfEm()).Lines.Select(l => l.Visual);
+        Assert.Equal(expected, lines);
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 100)]
     [InlineData(TextAnchor.UpperCenter, 40, 100)]
     [InlineData(TextAnchor.UpperRight, 80, 100)]

@@ -15,6 +15,8 @@ public class TextShapingTests
     [InlineData("\u0644\u0627", "\uFEFB")]
     // "سلام": seen initial, lam-alef final ligature, meem isolated.
     [InlineData("\u0633\u0644\u0627\u0645", "\u0645\uFEFC\uFEB3")]
+    // A vowel mark follows its letter in drawing order, so it is drawn over it: "سمُع", the mark on meem.
+    [InlineData("\u0633\u0645\u064F\u0639", "\uFECA\uFEE4\u064F\uFEB3")]
     // A Latin word and a number inside Arabic keep their own order; the Arabic word is joined.
     [InlineData("\u0628\u064A\u062A 42 USB", "USB 42 \uFE96\uFEF4\uFE91")]
     public void Arabic_is_shaped_into_its_joined_forms(string logical, string visual)

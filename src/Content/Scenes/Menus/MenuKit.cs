@@ -14,7 +14,7 @@ public static class MenuKit
     public static GameObject Canvas()
     {
         var go = new GameObject("Canvas");
-        go.AddComponent<Canvas>();
+        go.AddComponent<Canvas>().MirrorForRightToLeft = true;
         return go;
     }
 

@@ -12,7 +12,9 @@ public static class PanelBrightnessTemplate
     public static GameObject Build()
     {
         var root = new GameObject("PanelBrightness");
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.MirrorForRightToLeft = true;
         var panel = root.AddComponent<PanelBrightness>();
         var screen = PanelStyle.FullScreen("Screen", root.Transform);
         screen.AddComponent<Image>().Color = Color.Black;

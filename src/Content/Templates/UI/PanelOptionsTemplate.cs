@@ -18,7 +18,9 @@ public static class PanelOptionsTemplate
     public static GameObject Build()
     {
         var root = new GameObject("PanelOptions");
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.MirrorForRightToLeft = true;
         var panel = root.AddComponent<PanelOptions>();
         panel.TabOn = PanelStyle.Accent;
         panel.NormalColor = PanelStyle.TextMain;

@@ -12,7 +12,9 @@ public static class PanelPauseTemplate
     public static GameObject Build()
     {
         var root = new GameObject("PanelPause");
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.MirrorForRightToLeft = true;
         var panel = root.AddComponent<PanelPause>();
         var screen = PanelStyle.Root("Screen", root.Transform);
         var face = PanelStyle.Frame(screen.Transform, new Vector2(760, 700)).Transform;

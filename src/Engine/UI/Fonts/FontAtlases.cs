@@ -183,8 +183,52 @@ public sealed class FontAtlases : ITextMeasurer
     {
         Require(visual);
         float w = 0;
-        foreach (var (font, em, run) in RunsOf(visual)) w += RL.MeasureTextEx(font, run, fontSize * em, Spacing(font, fontSize)).X;
+        foreach (var (font, em, run) in RunsOf(visual)) w += RunWidth(font, run, fontSize * em, Spacing(font, fontSize));
         return w;
+    }
+
+    // Combining marks take no room: raylib would give a zero-advance glyph its own width.
+    static float RunWidth(RFont font, string run, float size, float spacing)
+    {
+        if (!HasMark(run)) return RL.MeasureTextEx(font, run, size, spacing).X;
+        float w = 0;
+        foreach (var r in run.EnumerateRunes())
+            if (!TextShaper.IsMark(r.Value)) w += Advance(font, r.Value, size) + spacing;
+        return w;
+    }
+
+    static bool HasMark(string run)
+    {
+        foreach (var r in run.EnumerateRunes())
+            if (TextShaper.IsMark(r.Value)) return true;
+        return false;
+    }
+
+    static float Advance(RFont font, int cp, float size)
+    {
+        float scale = size / font.BaseSize;
+        var glyph = RL.GetGlyphInfo(font, cp);
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX * scale : RL.GetGlyphAtlasRec(font, cp).Width * scale;
+    }
+
+    // A run with marks goes glyph by glyph: each mark is centred over the glyph before it.
+    static void DrawWithMarks(RFont font, string run, Vector2 at, float size, float spacing, Raylib_cs.Color color)
+    {
+        float scale = size / font.BaseSize, x = at.X, lastX = at.X, lastWidth = 0;
+        foreach (var r in run.EnumerateRunes())
+        {
+            if (TextShaper.IsMark(r.Value))
+            {
+                var glyph = RL.GetGlyphInfo(font, r.Value);
+                float markWidth = RL.GetGlyphAtlasRec(font, r.Value).Width * scale;
+                RL.DrawTextCodepoint(font, r.Value, new Vector2(lastX + (lastWidth - markWidth) * 0.5f - glyph.OffsetX * scale, at.Y), size, color);
+                continue;
+            }
+            RL.DrawTextCodepoint(font, r.Value, new Vector2(x, at.Y), size, color);
+            lastX = x;
+            lastWidth = Advance(font, r.Value, size);
+            x += lastWidth + spacing;
+        }
     }
 
     /// <summary>Draws one line in its line box, whose top-left corner is a window pixel (Y down, raylib's way).</summary>
@@ -196,8 +240,10 @@ public sealed class FontAtlases : ITextMeasurer
             float spacing = Spacing(font, sizePx);
             float size = sizePx * em;
             // Each face's glyph box sits in the middle of the line box.
-            RL.DrawTextEx(font, run, new Vector2(x, boxTopLeft.Y + (lineHeightPx - size) * 0.5f), size, spacing, color);
-            x += RL.MeasureTextEx(font, run, size, spacing).X;
+            var at = new Vector2(x, boxTopLeft.Y + (lineHeightPx - size) * 0.5f);
+            if (HasMark(run)) DrawWithMarks(font, run, at, size, spacing, color);
+            else RL.DrawTextEx(font, run, at, size, spacing, color);
+            x += RunWidth(font, run, size, spacing);
         }
     }
 

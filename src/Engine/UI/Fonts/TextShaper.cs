@@ -53,13 +53,38 @@ public static class TextShaper
             }
             if (font is not null)
             {
-                sb.Append(font.ShapeRightToLeft(cps, run.Start, run.Length));
+                sb.Append(MarksAfterTheirLetters(font.ShapeRightToLeft(cps, run.Start, run.Length)));
                 continue;
             }
-            for (int i = run.Start + run.Length - 1; i >= run.Start; i--) sb.Append(char.ConvertFromUtf32(Bidi.Mirror(cps[i])));
+            var reversed = new System.Text.StringBuilder(run.Length);
+            for (int i = run.Start + run.Length - 1; i >= run.Start; i--) reversed.Append(char.ConvertFromUtf32(Bidi.Mirror(cps[i])));
+            sb.Append(MarksAfterTheirLetters(reversed.ToString()));
         }
         return sb.ToString();
     }
+
+    /// <summary>
+    /// Right to left, a vowel mark ends up before its letter in drawing order; the atlases draw a mark over
+    /// the glyph before it, so each run of marks moves to just after the letter it belongs to.
+    /// </summary>
+    static string MarksAfterTheirLetters(string visual)
+    {
+        var cps = Codepoints(visual);
+        if (!cps.Any(IsMark)) return visual;
+        var sb = new System.Text.StringBuilder(visual.Length);
+        for (int i = 0; i < cps.Length;)
+        {
+            int j = i;
+            while (j < cps.Length && IsMark(cps[j])) j++;
+            if (j < cps.Length) sb.Append(char.ConvertFromUtf32(cps[j]));
+            for (int k = i; k < j; k++) sb.Append(char.ConvertFromUtf32(cps[k]));
+            i = j + 1;
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>A combining mark: drawn over the glyph before it, taking no room of its own.</summary>
+    public static bool IsMark(int cp) => Bidi.TypeOf(cp) == BidiType.NSM;
 
     /// <summary>The face opened for shaping (null when it cannot be), kept for the run.</summary>
     public static ShapingFont? FontOf(FontFace face)
