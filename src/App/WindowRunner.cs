@@ -152,6 +152,8 @@ public static class WindowRunner
         }
         finally
         {
+            // The sound fades out and the device closes before the window: a game that quits mid-sound ends without a click.
+            loop.Context.System<Nightlatch.Engine.Audio.AudioSystem>().Shutdown();
             renderer.Dispose();
             UiRenderer.Unload(loop.Context);
             Raylib.CloseWindow();

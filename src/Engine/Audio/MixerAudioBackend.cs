@@ -20,6 +20,12 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     readonly SoftwareMix _mix = new(OutputRate);
     AudioStream _stream;
     bool _open;
+    // The whole mix's level: 1, until a shutdown fades it to nothing so the last sound does not end in a click.
+    float _master = 1f;
+    volatile bool _fading;
+
+    /// <summary>How long the mix takes to fade out when the device closes, in seconds.</summary>
+    public const float CloseFade = 0.04f;
 
     MixerAudioBackend() { }
 
@@ -82,6 +88,9 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     {
         if (!_open) return;
         _open = false;
+        // Let the device play the fade out (a few of its buffers) before the stream stops.
+        _fading = true;
+        System.Threading.Thread.Sleep((int)(CloseFade * 1000f) + 2 * 1024 * 1000 / OutputRate + 10);
         Raylib.StopAudioStream(_stream);
         _mix.Clear();
         Raylib.UnloadAudioStream(_stream);
@@ -90,7 +99,23 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     }
 
     /// <summary>Mixes the next frames into an interleaved stereo buffer (the device thread calls this).</summary>
-    internal void Mix(float* output, int frames) => _mix.Mix(new Span<float>(output, frames * 2), frames);
+    internal void Mix(float* output, int frames)
+    {
+        var buffer = new Span<float>(output, frames * 2);
+        _mix.Mix(buffer, frames);
+        if (_fading) FadeOut(buffer, frames);
+    }
+
+    void FadeOut(Span<float> buffer, int frames)
+    {
+        float step = 1f / (CloseFade * OutputRate);
+        for (int f = 0; f < frames; f++)
+        {
+            _master = MathF.Max(0f, _master - step);
+            buffer[f * 2] *= _master;
+            buffer[f * 2 + 1] *= _master;
+        }
+    }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Fill(void* buffer, uint frames)

@@ -10,11 +10,19 @@ namespace Nightlatch.App.Tests.Window;
 /// never jump from one sample to the next by more than <see cref="MaxStep"/> of full scale: a sound
 /// that starts or stops without a ramp, or a loop's seam, shows as such a jump (they measured 0.094
 /// before the mix ramped them; the wind, hum and steps of these places stay near 0.03).
+/// A scripted walk through a place must keep its sound bed under everything, with no stretch of
+/// silence longer than <see cref="MaxGap"/>, and no click: no step that stands more than
+/// <see cref="MaxClickRatio"/> times out of the steps round it (hiss has large steps, but steady
+/// ones; an unramped start, a seam or a cut at the close stands out of a quiet bed by 25 to 35).
 /// </summary>
 public class SoundRecordingTests : IDisposable
 {
     /// <summary>The largest sample-to-sample step allowed, as a share of full scale.</summary>
     public const float MaxStep = 0.08f;
+    /// <summary>The longest stretch under -60 dBFS a walk may have, in seconds.</summary>
+    public const float MaxGap = 0.5f;
+    /// <summary>How far one audible step may stand out of the steps within 5 ms of it.</summary>
+    public const float MaxClickRatio = 20f;
 
     readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-sound-" + Guid.NewGuid().ToString("N"));
 
@@ -31,6 +39,74 @@ public class SoundRecordingTests : IDisposable
     [InlineData("cellar", "game0-cellar-wake")]
     public void A_place_of_the_farmhouse_sounds_and_never_clicks(string place, string view)
     {
+        var shot = ShotList.Find(view)!;
+        var heard = Record(place, new[] { "--scene", "Game0", "--fixed-step", "--frames", (shot.Frames + 120).ToString(), "--pose", shot.Pose!.ToString() });
+        double db = Level(heard);
+        Assert.InRange(db, -50, -8);
+        float step = 0f;
+        int at = 0;
+        for (int i = 2; i < heard.Length; i++)
+        {
+            float d = MathF.Abs(heard[i] - heard[i - 2]); // same channel
+            if (d > step) { step = d; at = i; }
+        }
+        Assert.True(step <= MaxStep, $"{place}: a step of {step:0.###} at {at / 88200f:0.00} s (level {db:0.0} dBFS)");
+    }
+
+    [SkippableTheory]
+    // The course: the drums and the doll's song stop for every red light; the wind stays.
+    [InlineData("GameSquid", 1500)]
+    public void A_walk_through_a_place_keeps_its_sound_bed_without_gaps_or_clicks(string scene, int frames)
+    {
+        var heard = Record("walk-" + scene, new[] { "--autoplay", scene, "--frames", frames.ToString() });
+        double db = Level(heard);
+        Assert.InRange(db, -50, -8);
+        var (gap, gapAt) = LongestGap(heard);
+        Assert.True(gap <= MaxGap, $"{scene}: {gap:0.00} s of silence at {gapAt:0.00} s");
+        var (ratio, clickAt, clickStep) = WorstClick(heard);
+        Assert.True(ratio <= MaxClickRatio, $"{scene}: a step of {clickStep:0.###} at {clickAt:0.00} s stands {ratio:0.0} times out of the sound round it");
+    }
+
+    static double Level(float[] heard) => 20 * Math.Log10(Math.Sqrt(heard.Average(s => (double)s * s)) + 1e-12);
+
+    /// <summary>The longest run of 10 ms stretches (both channels) under -60 dBFS, and where it starts, in seconds.</summary>
+    static (float Seconds, float At) LongestGap(float[] heard)
+    {
+        const int window = 882;
+        int run = 0, best = 0, bestEnd = 0;
+        for (int w = 0; w + window <= heard.Length; w += window)
+        {
+            double sum = 0;
+            for (int i = w; i < w + window; i++) sum += heard[i] * heard[i];
+            if (Math.Sqrt(sum / window) < 1e-3) { if (++run > best) { best = run; bestEnd = w + window; } }
+            else run = 0;
+        }
+        return (best * 0.01f, (bestEnd - best * window) / 88200f);
+    }
+
+    /// <summary>The step (left channel) that stands furthest out of the steps within 5 ms of it, among audible ones.</summary>
+    static (float Ratio, float At, float Step) WorstClick(float[] heard)
+    {
+        const int side = 220;
+        int n = heard.Length / 2;
+        var d = new float[n];
+        for (int i = 1; i < n; i++) d[i] = MathF.Abs(heard[i * 2] - heard[(i - 1) * 2]);
+        var energy = new double[n + 1];
+        for (int i = 0; i < n; i++) energy[i + 1] = energy[i] + (double)d[i] * d[i];
+        float worst = 0f, at = 0f, size = 0f;
+        for (int i = side + 1; i < n - side - 1; i++)
+        {
+            if (d[i] < 0.02f) continue;
+            double around = (energy[i + side + 1] - energy[i - side] - (double)d[i] * d[i]) / (2 * side);
+            float ratio = (float)(d[i] / Math.Sqrt(around + 1e-12));
+            if (ratio > worst) { worst = ratio; at = i / 44100f; size = d[i]; }
+        }
+        return (worst, at, size);
+    }
+
+    /// <summary>Runs the game into a private null sink and returns the recording from its first sound to its last, interleaved stereo.</summary>
+    float[] Record(string place, string[] gameArgs)
+    {
         string? pulse = Which("pulseaudio"), parec = Which("parec");
         Skip.If(pulse is null || parec is null, "PulseAudio is not installed (apt-get install pulseaudio pulseaudio-utils)");
         string runtime = Path.Combine(_dir, "pulse");
@@ -46,10 +122,9 @@ public class SoundRecordingTests : IDisposable
             using var rec = Start("/bin/sh", runtime, "-c", $"exec '{parec}' -d nl.monitor --format=s16le --rate=44100 --channels=2 > '{raw}'");
             try
             {
-                var args = new List<string> { "--scene", "Game0", "--seed", "1", "--difficulty", "ghost", "--offline", "--fixed-step",
+                var args = new List<string> { "--seed", "1", "--difficulty", "ghost", "--offline",
                     "--width", "640", "--height", "360", "--profile", Path.Combine(_dir, "profile-" + place) };
-                var shot = ShotList.Find(view)!;
-                args.AddRange(new[] { "--frames", (shot.Frames + 120).ToString(), "--pose", shot.Pose!.ToString() });
+                args.AddRange(gameArgs);
                 // A shared machine's X servers come and go: a display lost under the window gets one more.
                 int code = -1;
                 string output = "";
@@ -60,7 +135,9 @@ public class SoundRecordingTests : IDisposable
                     (code, output) = RunGame(display.Display!, socket, args);
                     if (code == 0 || !(output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("cannot be opened", StringComparison.Ordinal))) break;
                 }
-                Assert.True(code == 0, $"exit {code}: {output}");
+                // A walk cut short by --frames ends with the scripted player's note that it has not won yet.
+                bool walkCut = code == 1 && gameArgs.Contains("--autoplay") && output.Contains("cannot win", StringComparison.Ordinal);
+                Assert.True(code == 0 || walkCut, $"exit {code}: {output}");
                 Thread.Sleep(300);
             }
             finally { Stop(rec); }
@@ -70,18 +147,8 @@ public class SoundRecordingTests : IDisposable
             // The game's part: from its first sound to its last (the recording opens before the window).
             int first = Array.FindIndex(samples, s => MathF.Abs(s) > 1e-3f), last = Array.FindLastIndex(samples, s => MathF.Abs(s) > 1e-3f);
             Assert.True(first >= 0, "the recording is silent: nothing reached the device");
-            var heard = samples[first..(last + 1)];
-            double rms = Math.Sqrt(heard.Average(s => (double)s * s));
-            double db = 20 * Math.Log10(rms + 1e-12);
-            Assert.InRange(db, -50, -8);
-            float step = 0f;
-            int at = 0;
-            for (int i = 2; i < heard.Length; i++)
-            {
-                float d = MathF.Abs(heard[i] - heard[i - 2]); // same channel
-                if (d > step) { step = d; at = i; }
-            }
-            Assert.True(step <= MaxStep, $"{place}: a step of {step:0.###} at {at / 88200f:0.00} s (level {db:0.0} dBFS)");
+            // Whole frames, so the channels stay in step.
+            return samples[(first & ~1)..((last | 1) + 1)];
         }
         finally { Stop(server); }
     }
