@@ -60,7 +60,7 @@ public abstract class Autoplayer : Behaviour
         Prepare(Evasion);
         Steps = new GoalList(Goals());
         Pilot.Interrupt = () => Hunted && !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
-        Hands.RouteCheck = goal => !Hunted || Seeking || Evasion.RouteClear(goal);
+        Hands.RouteCheck = goal => !Hunted || Seeking || Evasion.RouteClear(goal, seconds: Hands.Impatient ? 1.5f : 4f);
         Pilot.Blocked = goal => Hunted && !Seeking && !Evasion.RouteClear(goal);
         Hands.WatchPoint = () => Awareness.Closest(Pilot.Position, 6f)?.Position;
         StartCoroutine(Play());

@@ -40,7 +40,16 @@ public sealed class Evasion
     public float BeastSeenRadius = 18f;
     public float BeastHeardRadius = 14f;
     public float UnknownHeardRadius = 4.5f;
-    public float StoreyRadius = 3.8f;
+    /// <summary>How far, along the floor, an enemy on the storey above or below must keep from the player.</summary>
+    public float StoreyRadius = StoreyReach;
+    /// <summary>A height difference beyond this is more than one storey: no notice through the floors.</summary>
+    const float OneStorey = 4.6f;
+
+    /// <summary>
+    /// Places with one way in and out (a cellar, a loft, a shed): a player chased into one is cornered,
+    /// so a run never goes into one from outside. Set by the chapter.
+    /// </summary>
+    public Func<Vector3, bool>? DeadEnd;
 
     /// <summary>Distance that counts a storey between as a long way round.</summary>
     static float Apart(Vector3 a, Vector3 b)
@@ -60,8 +69,11 @@ public sealed class Evasion
         Track? worst = null;
         float worstD = float.MaxValue;
         var me = Feet;
-        foreach (var t in _aware.Recent(1.5f))
+        foreach (var t in _aware.Recent(4f))
         {
+            // A man above or below falls quiet when he stops: he is taken to stand where his steps stopped a
+            // while; on the player's own storey only what was noticed just now counts.
+            if (_aware.Now - t.Last > 1.5f && MathF.Abs(t.Position.Y - me.Y) <= 2f) continue;
             // Straight distance: an enemy on the floor above can be close enough to notice the player.
             float d = Vector3.Distance(t.Position, me);
             if (!Threatens(t, me, d) || d >= worstD) continue;
@@ -73,15 +85,54 @@ public sealed class Evasion
 
     bool Threatens(Track t, Vector3 me, float d)
     {
-        // Through a floor it cannot see the player; only standing almost over him does it notice him.
-        if (MathF.Abs(t.Position.Y - me.Y) > 2f) return d < StoreyRadius;
+        // Through a floor it cannot see the player; only coming over (or under) him does it notice him,
+        // so he keeps out from beneath its steps.
+        float dy = MathF.Abs(t.Position.Y - me.Y);
+        if (dy > 2f) return dy < OneStorey && Pilot.Flat(t.Position - me) < StoreyRadius;
         bool seen = _aware.Now - t.LastSeen < 1f;
         return t.Kind switch
         {
-            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me, 0.6f)),
-            ContactKind.Beast => !(AtBait(t) && d > 2.5f) && (d < BeastNearRadius || (d < (seen ? BeastSeenRadius : BeastHeardRadius) && Approaching(t, me, 2f))),
+            // A man with the player in his view sees him sooner or later: out of it before he looks.
+            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me, 0.6f))
+                || (d < ViewRadius && Faces(t, me) && Overlooks(t.Position, me)),
+            // A beast standing at the bait is eating and heeds nobody, however close he passes.
+            ContactKind.Beast => !AtBait(t) && (d < BeastNearRadius || (d < (seen ? BeastSeenRadius : BeastHeardRadius) && Approaching(t, me, 2f))),
             _ => d < UnknownHeardRadius || (d < PersonApproachRadius && Approaching(t, me, 0.6f)),
         };
+    }
+
+    /// <summary>
+    /// Whether an enemy in plain view is after the player: close, or coming at him. One the player can
+    /// see can see him, if it looks his way.
+    /// </summary>
+    bool Chased(Vector3 me) => _aware.Recent(1.5f).Any(t => _aware.Now - t.LastSeen < 1.5f && !AtBait(t)
+        && (Vector3.Distance(t.Position, me) < 5f || Approaching(t, me, 0.6f)));
+
+    /// <summary>How near a man with a clear view of the player sends him out of that view.</summary>
+    public float ViewRadius = 10f;
+
+    /// <summary>
+    /// Whether the enemy may be looking towards the point: one walking looks where it goes (the point
+    /// within a wide angle of its way), one standing still may be looking anywhere.
+    /// </summary>
+    static bool Faces(Track t, Vector3 at)
+    {
+        var v = Pilot.Flatten(t.Velocity);
+        if (t.Velocity.Length() < 0.5f || v == Vector3.Zero) return true;
+        var to = Pilot.Flatten(at - t.Position);
+        return to == Vector3.Zero || Vector3.Dot(v, to) > FacingCos;
+    }
+
+    /// <summary>The cosine of the half-angle of the view feared ahead of a walking enemy (a little wider than a man's).</summary>
+    const float FacingCos = 0.1f;
+
+    /// <summary>Whether there is a clear line between the eyes of someone standing at the one point and the other.</summary>
+    static bool Overlooks(Vector3 from, Vector3 at)
+    {
+        var eye = from + new Vector3(0, 1.5f, 0);
+        var look = at + new Vector3(0, 1.5f, 0) - eye;
+        float d = look.Length();
+        return d < 0.5f || !Physics.Raycast(eye, look / d, out _, d - 0.3f, Pilot.LookMask);
     }
 
     /// <summary>A beast standing at the laid bait is eating it.</summary>
@@ -102,6 +153,10 @@ public sealed class Evasion
         way.Insert(0, Feet);
         foreach (var t in recent)
         {
+            // Under (or over) its steps it notices the player through the floor, wall or none.
+            if (PassesBeneath(way, t.Position)) return false;
+            // In its view on the way it sees him and comes after him, far as it stands.
+            if (t.Kind != ContactKind.Beast && _aware.Now - t.Last < 2.5f && InViewOf(way, t, WatchRange)) return false;
             float m = t.Kind == ContactKind.Beast ? margin * 2.5f : margin;
             if (NearestOnWay(way, t.Position) is not { } p || Apart(p, t.Position) >= m) continue;
             // Beyond a wall it is no danger to the way; right beside it, it is.
@@ -111,6 +166,49 @@ public sealed class Evasion
             if (!walled) return false;
         }
         return true;
+    }
+
+    /// <summary>How far along the way an enemy's view is feared: the stretch the player walks before things change.</summary>
+    public float WatchAhead = 14f;
+    /// <summary>How far an enemy is feared to see along a way in its view.</summary>
+    public float WatchRange = 13f;
+
+    /// <summary>Whether a stretch of the first metres of the way lies in plain view of the point, within the range.</summary>
+    bool InViewOf(List<Vector3> way, Track t, float range)
+    {
+        var eye = t.Position + new Vector3(0, 1.5f, 0);
+        float along = 0f;
+        for (int i = 0; i + 1 < way.Count && along < WatchAhead; i++)
+        {
+            float seg = Vector3.Distance(way[i], way[i + 1]);
+            for (float k = 0f; k <= seg && along + k < WatchAhead; k += 1f)
+            {
+                var q = Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg) + new Vector3(0, 1.5f, 0);
+                var look = q - eye;
+                float d = look.Length();
+                if (d > range || d < 0.5f || !Faces(t, q)) continue;
+                if (!Physics.Raycast(eye, look / d, out _, d - 0.3f, Pilot.LookMask)) return true;
+            }
+            along += seg;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the way goes within the storey radius of the point, along the floor, a storey above or below it.</summary>
+    bool PassesBeneath(List<Vector3> way, Vector3 p)
+    {
+        for (int i = 0; i + 1 < way.Count; i++)
+        {
+            float seg = Vector3.Distance(way[i], way[i + 1]);
+            if (!(seg < MaxLeg)) continue;
+            for (float k = 0f; k <= seg; k += 0.5f)
+            {
+                var q = Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg);
+                float dy = MathF.Abs(q.Y - p.Y);
+                if (dy > 2f && dy < OneStorey && Pilot.Flat(q - p) < StoreyRadius + 1f) return true;
+            }
+        }
+        return false;
     }
 
     static Vector3? NearestOnWay(List<Vector3> way, Vector3 p)
@@ -144,16 +242,35 @@ public sealed class Evasion
         for (int i = 0; i + 1 < way.Count; i++)
         {
             float seg = Vector3.Distance(way[i], way[i + 1]);
+            if (!(seg < MaxLeg)) { along += float.IsFinite(seg) ? seg : 0f; continue; }
             for (float k = 0f; k <= seg; k += 0.5f)
             {
                 if (along + k < skip) continue;
-                // Straight distance: an enemy on the floor above still notices a player passing under it.
-                best = MathF.Min(best, Vector3.Distance(Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg), p));
+                best = MathF.Min(best, Reach(Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg), p));
             }
             along += seg;
         }
-        return best == float.MaxValue ? Vector3.Distance(way[^1], p) : best;
+        return best == float.MaxValue ? Reach(way[^1], p) : best;
     }
+
+    /// <summary>
+    /// How near a point on the floor is to an enemy as far as its notice goes: straight on its own storey;
+    /// along the floor, short of the storey radius, a storey above or below (it notices a player passing
+    /// beneath); out of reach two storeys away.
+    /// </summary>
+    static float Reach(Vector3 q, Vector3 p)
+    {
+        float dy = MathF.Abs(q.Y - p.Y);
+        if (dy <= 2f) return Vector3.Distance(q, p);
+        if (dy >= OneStorey) return 50f;
+        return MathF.Max(0f, Pilot.Flat(q - p) - (StoreyReach - 3.3f));
+    }
+
+    /// <summary>Longer than any stretch of a way on a level's mesh: a longer one (a player fallen out of the level) is not walked over.</summary>
+    const float MaxLeg = 500f;
+
+    /// <summary>The storey radius, for the static measures.</summary>
+    const float StoreyReach = 4f;
 
     static float SegmentDistance(Vector3 a, Vector3 b, Vector3 p)
     {
@@ -245,10 +362,17 @@ public sealed class Evasion
     public IEnumerator Hide(GameObject wardrobe)
     {
         Doing = "hide";
+        // A run for cover: neither the enemy behind nor its view of the way turns the player back.
         var keep = Pilot.Interrupt;
+        var keepBlocked = Pilot.Blocked;
+        var keepRoute = _hands.RouteCheck;
         Pilot.Interrupt = null;
+        Pilot.Blocked = null;
+        _hands.RouteCheck = null;
         yield return _hands.Act(wardrobe);
         Pilot.Interrupt = keep;
+        Pilot.Blocked = keepBlocked;
+        _hands.RouteCheck = keepRoute;
         if (!VariblesGlobal.PlayerHide) yield break;
         Hides++;
         float quiet = 0f;
@@ -287,13 +411,22 @@ public sealed class Evasion
         Doing = "run";
         Flights++;
         float calm = 0f;
+        float last = _aware.Now;
         for (float t = 0; t < 25f && !VariblesGlobal.PlayerDead; )
         {
             var threat = Worst();
-            calm = threat is null ? calm + 0.5f : 0f;
-            if (calm > 2.5f) break;
-            var from = threat ?? _aware.Closest(Feet, 4f);
+            // Nothing near for a moment (of game time, however the legs went): the run is over.
+            calm = threat is null ? calm + (_aware.Now - last) : 0f;
+            last = _aware.Now;
+            if (calm > 1.5f) break;
+            var from = threat ?? _aware.Recent(4f).Where(e => !AtBait(e)).OrderBy(e => Vector3.Distance(e.Position, Feet)).FirstOrDefault();
             if (from is null) break;
+            // A wardrobe out of reach when the run began may be within it now.
+            if (threat is not null && ReachableWardrobe(threat) is { } wardrobe)
+            {
+                yield return Hide(wardrobe);
+                if (VariblesGlobal.PlayerHide) break;
+            }
             var refuge = Refuge(from);
             bool ok = false;
             float leg = 1.2f;
@@ -319,7 +452,7 @@ public sealed class Evasion
     Vector3 Refuge(Track threat)
     {
         var me = Feet;
-        var enemies = _aware.Recent(3f).Where(t => t == threat || !AtBait(t)).ToList();
+        var enemies = _aware.Recent(6f).Where(t => t == threat || !AtBait(t)).ToList();
         if (enemies.Count == 0) enemies.Add(threat);
         // Once chosen, a refuge is kept until reached or until an enemy gets into its way: running back
         // and forth between two loses the lead.
@@ -329,6 +462,8 @@ public sealed class Evasion
         var far = spots.Count > 28 ? Enumerable.Range(0, 16).Select(_ => spots[Random.Range(0, spots.Count)]) : Enumerable.Empty<Vector3>();
         var best = me;
         float bestScore = float.MinValue;
+        // A dead end is a fine place to lie low from an enemy that has not seen the player, a trap if it has.
+        bool outside = DeadEnd is not null && !DeadEnd(me) && Chased(me);
         foreach (var spot in near.Concat(far).Distinct())
         {
             if (Vector3.Distance(spot, me) < 2.5f) continue;
@@ -346,7 +481,7 @@ public sealed class Evasion
                 float pace = e.Kind == ContactKind.Beast ? MathF.Max(9f, e.TopSpeed) : MathF.Max(2f, e.TopSpeed * 1.1f);
                 lead = MathF.Min(lead, theirs / pace - mine / PlayerPace);
                 // A spot right above or below an enemy is within its notice whatever the way round.
-                if (Vector3.Distance(spot, from) < 4.5f) lead = MathF.Min(lead, -5f);
+                if (Pilot.Flat(spot - from) < 4.5f && MathF.Abs(spot.Y - from.Y) < OneStorey) lead = MathF.Min(lead, -5f);
                 pass = MathF.Min(pass, Clearance(way, from, 1f));
                 var eye = spot + new Vector3(0, 1.5f, 0);
                 var look = from + new Vector3(0, 1.2f, 0) - eye;
@@ -354,6 +489,7 @@ public sealed class Evasion
             }
             float score = MathF.Min(lead, 10f) + 0.25f * MathF.Min(mine, 20f) + (seenThere ? 0f : 1.5f) + 0.25f * Openness(spot);
             if (pass < 3.3f) score -= 30f;
+            if (outside && DeadEnd!(spot)) score -= 25f;
             // Keep to the way already chosen unless another is plainly better: turning back and forth loses ground.
             if (_lastRefuge is { } last && Vector3.Distance(last, spot) < 2.5f && Vector3.Distance(last, me) > 1.5f) score += 1.5f;
             if (score > bestScore) { bestScore = score; best = spot; }

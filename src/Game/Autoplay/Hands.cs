@@ -49,7 +49,8 @@ public sealed class Hands
         var goal = Standpoint(target);
         bool ok = false;
         Interrupted = false;
-        if (_waited < Patience && RouteCheck?.Invoke(goal) == false)
+        // Held back three times its patience, it goes whatever it last saw.
+        if (_waited < Patience * 3f && RouteCheck?.Invoke(goal) == false)
         {
             // An enemy about on the way: wait and watch for it to move on, a while.
             Interrupted = true;
@@ -74,6 +75,8 @@ public sealed class Hands
     public int Waits;
     /// <summary>How long the player waits for a way to clear before going anyway, in seconds.</summary>
     public float Patience = 12f;
+    /// <summary>Waited its while: an enemy only remembered on the way no longer holds the player back, one just seen or heard still does.</summary>
+    public bool Impatient => _waited >= Patience;
     float _waited;
 
     /// <summary>Stands still a moment, looking towards the enemy last noticed.</summary>

@@ -151,16 +151,20 @@ public sealed class Pilot
     /// early (false) when <see cref="Interrupt"/> says so, unless <paramref name="heedless"/> (an escape).
     /// </summary>
     public IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds = 30f, bool heedless = false)
+        => WalkTo(goal, within, done, seconds, heedless, toDoor: false);
+
+    IEnumerator WalkTo(Vector3 goal, float within, Action<bool> done, float seconds, bool heedless, bool toDoor)
     {
         var player = Player;
         if (player is null) { done(false); yield break; }
         var corners = Plan(player.Transform.Position, goal);
-        if (_path.Status == NavMeshPathStatus.Partial && DoorAtEnd(corners) is { } shut)
+        // A walk up to a shut door does not look for another shut door first: it would look again and again.
+        if (!toDoor && _path.Status == NavMeshPathStatus.Partial && DoorAtEnd(corners) is { } shut)
         {
             // The way ends at a shut door: open it first.
             bool there = false;
             var centre = Centre(shut) with { Y = player.Transform.Position.Y - 1f };
-            yield return WalkTo(centre + Flatten(player.Transform.Position - centre) * 0.9f, 0.5f, r => there = r, 10f, heedless);
+            yield return WalkTo(centre + Flatten(player.Transform.Position - centre) * 0.9f, 0.5f, r => there = r, 10f, heedless, toDoor: true);
             if (Player is null || VariblesGlobal.PlayerDead) { done(false); yield break; }
             yield return OpenDoor(shut);
             corners = Plan(Player.Transform.Position, goal);

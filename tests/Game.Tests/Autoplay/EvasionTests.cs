@@ -81,6 +81,34 @@ public sealed class EvasionTests : IDisposable
         Assert.False(VariblesGlobal.PlayerHide);
     }
 
+    [Theory]
+    // A beast standing at the laid bait is eating: it heeds nobody, however close he passes.
+    [InlineData(ContactKind.Beast, 1.5f, 0f, true, false)]
+    [InlineData(ContactKind.Beast, 1.5f, 0f, false, true)]
+    // A man a storey up notices the player through the floor only coming over him.
+    [InlineData(ContactKind.Person, 2f, 3.2f, false, true)]
+    [InlineData(ContactKind.Person, 8f, 3.2f, false, false)]
+    [InlineData(ContactKind.Person, 1f, -3.2f, false, true)]
+    // Two storeys apart he is no danger.
+    [InlineData(ContactKind.Person, 1f, 6.4f, false, false)]
+    public void What_is_reported_near_the_player_is_a_danger_or_not(ContactKind kind, float along, float up, bool bait, bool alarm)
+    {
+        var senses = new ToldSenses();
+        Start(senses);
+        Run(1f);
+        var pilot = new Pilot(EngineContext.Current.System<InputSystem>().Simulated);
+        var aware = new Awareness(senses);
+        var evasion = new Evasion(new Hands(pilot), aware);
+        var feet = pilot.Position - new Vector3(0, 1f, 0);
+        var at = feet + new Vector3(along, up, 0);
+        if (bait) evasion.BaitAt = () => at + new Vector3(0.4f, 0, 0);
+        senses.Tell = t => new[] { new Contact(kind, at, kind == ContactKind.Beast, t) };
+
+        aware.Update(1f);
+
+        Assert.Equal(alarm, evasion.Alarm());
+    }
+
     [Fact]
     public void Senses_that_report_nothing_leave_the_player_be_while_the_enemies_walk_by()
     {

@@ -1,4 +1,5 @@
 using Nightlatch.Game.Chapters.Game0;
+using Xunit.Abstractions;
 using Nightlatch.Game.Core;
 using Nightlatch.Game.Chapters.Game0.Autoplay;
 
@@ -11,6 +12,12 @@ namespace Nightlatch.Game.Tests.Chapters.Game0;
 public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
 {
     const int MaxFrames = 60 * 600;
+    /// <summary>The scripted player's own time limit: a hunted walkthrough may take that long.</summary>
+    const int HuntedFrames = 60 * 900;
+
+    readonly ITestOutputHelper _output;
+
+    public WalkthroughTests(ITestOutputHelper output) => _output = output;
 
     G0Autoplay Start(int seed, int mode, bool seekCatch) => Start("Game0", seed, mode, seekCatch);
 
@@ -35,6 +42,22 @@ public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
         Assert.Null(GameObject.Find("FPSController"));
         Assert.NotNull(GameObject.Find("G0Finish"));
     }
+
+    [Theory]
+    [InlineData(3, "easy")]
+    [InlineData(4, "easy")]
+    public void Hunted_by_the_son_and_the_dog_the_scripted_player_still_reaches_the_win_panel(int seed, string difficulty)
+    {
+        var player = Start(seed, Mode(difficulty), seekCatch: false);
+
+        PlayOut(player, HuntedFrames);
+
+        _output.WriteLine($"{difficulty}, seed {seed}: {(player.Won ? "won" : "lost")} after {player.Elapsed:0} s of game time with {player.Deaths} death(s)");
+        Assert.True(player.Won, $"not won on {difficulty} (step '{player.Step}', {player.Deaths} deaths)");
+        Assert.True(VariblesGlobal.WinWin);
+    }
+
+    static int Mode(string difficulty) => difficulty switch { "classic" => 1, "hard" => 2, "easy" => 3, _ => 0 };
 
     [Fact]
     public void On_Classic_the_son_catches_the_player_and_the_death_panel_sends_him_back_to_the_cellar()

@@ -32,7 +32,7 @@ public sealed class G0Steps
     static Boy? Bill => Find("gm_boy")?.GetComponent<Boy>();
 
     /// <summary>Out of the cellar: up the stairs, or on the stairs' side of its door (east of it, by the landing).</summary>
-    public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f || h.Pilot.Position.X > CellarDoorX + 0.4f;
+    public static bool OutOfCellar(Hands h) => h.Pilot.Position.Y > -1.5f || h.Pilot.Position.X > CellarDoorX + 0.1f;
 
     /// <summary>Where the cellar door stands across the way to the stairs' landing.</summary>
     const float CellarDoorX = 6.5f;
