@@ -10,8 +10,8 @@ public class PlaceSoundTests : IDisposable
 {
     /// <summary>The largest click allowed, as a share of full scale (see <see cref="SoundMeasure"/>).</summary>
     public const float MaxClick = 0.08f;
-    /// <summary>Where every place's level must sit: around -26 dBFS, each within a few dB of the others.</summary>
-    public const double QuietestDb = -34, LoudestDb = -14;
+    /// <summary>Where every place's level must sit as it opens: around -26 dBFS, none far from the others.</summary>
+    public const double QuietestDb = -36, LoudestDb = -17;
     /// <summary>The longest stretch of near silence allowed.</summary>
     public const double LongestQuiet = 0.3;
 

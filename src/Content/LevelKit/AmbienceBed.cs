@@ -45,6 +45,8 @@ public sealed class AmbienceBed : Behaviour
         _detail = GameObject.AddComponent<AudioSource>();
         _detail.SpatialBlend = 1f;
         _detail.MaxDistance = MathF.Max(DetailReach, DetailFar + 1f);
+        // Far-off sounds of the open are loud at their source: they fade from a third of their nearest distance.
+        _detail.MinDistance = MathF.Max(1f, DetailNear * 0.35f);
         _untilDetail = NextWait();
         Mix();
     }

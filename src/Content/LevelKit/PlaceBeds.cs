@@ -35,7 +35,7 @@ public static class PlaceBeds
 
     /// <summary>The haunted house and garden: leaves and crickets under the wind, an owl, boards creaking, a knock, a twig.</summary>
     public static AmbienceBed Haunted(Transform parent)
-        => Bed(parent, SoundNames.NightWood, 0.4f, 7f, 6f, 18f, 30f, 0.5f, SoundNames.Owl, SoundNames.Creak, SoundNames.Knock, SoundNames.TwigSnap);
+        => Bed(parent, SoundNames.NightWood, 0.55f, 7f, 6f, 18f, 30f, 0.5f, SoundNames.Owl, SoundNames.Creak, SoundNames.Knock, SoundNames.TwigSnap);
 
     static AmbienceBed Bed(Transform parent, string? loop, float volume, float every, float near, float far, float reach, float detailVolume, params string[] details)
     {

@@ -13,11 +13,17 @@ internal sealed class MixVoice
     public float Gain, Pan, Pitch = 1f;
     public bool Loop, Paused, Stopping;
     public bool Done;
+    /// <summary>Output frames to wait before the first sample, and a share of the level kept for good (see <see cref="SoftwareMix"/>).</summary>
+    public int Delay;
+    public float Share = 1f;
 
     // What the ear hears now, eased towards the targets above.
     float _gain, _left, _right;
     float _envelope;
     bool _fresh = true;
+
+    /// <summary>False until the mix has taken its first frames.</summary>
+    public bool Begun => !_fresh;
 
     public MixVoice(AudioClip clip, int outputRate)
     {
@@ -41,6 +47,11 @@ internal sealed class MixVoice
         double step = Rate * Math.Max(0.01f, Pitch);
         for (int i = 0; i < frames; i++)
         {
+            if (Delay > 0)
+            {
+                Delay--;
+                continue;
+            }
             bool silent = Paused || Stopping;
             _envelope = silent ? MathF.Max(0f, _envelope - ramps.Fall) : MathF.Min(1f, _envelope + ramps.Rise);
             if (silent && _envelope <= 0f)
@@ -61,7 +72,7 @@ internal sealed class MixVoice
                 float left = (float)((n - Position) / step);
                 if (left < ramps.TailFrames) s *= MathF.Max(0f, left / ramps.TailFrames);
             }
-            float v = s * _gain * _envelope;
+            float v = s * _gain * _envelope * Share;
             stereo[2 * i] += v * _left;
             stereo[2 * i + 1] += v * _right;
 

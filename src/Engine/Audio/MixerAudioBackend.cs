@@ -103,8 +103,16 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
     {
         var buffer = new Span<float>(output, frames * 2);
         _mix.Mix(buffer, frames);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] *= CentreMakeUp;
         if (_fading) FadeOut(buffer, frames);
     }
+
+    /// <summary>
+    /// The sound library pans every stream with a constant-power law that leaves a centred stream at
+    /// 0.6875 of its level in each ear (3.3 dB down); the mix is raised by as much, so the device plays
+    /// exactly what the master bus made (and what a --sound file holds), its ceiling just under full scale.
+    /// </summary>
+    internal const float CentreMakeUp = 1f / 0.6875f;
 
     void FadeOut(Span<float> buffer, int frames)
     {

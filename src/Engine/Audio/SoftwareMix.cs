@@ -20,10 +20,30 @@ internal sealed class SoftwareMix
         _limiter = new MasterLimiter(rate);
     }
 
+    /// <summary>How far apart the copies of one sound started together are spread, and the most they are spread over.</summary>
+    public const float CrowdStagger = 0.006f, CrowdSpread = 0.05f;
+
+    /// <summary>
+    /// Starts a voice. Twenty guards firing in one frame must not be one shot twenty times as loud: when
+    /// a clip is started again before the mix has played any of its earlier starts, each further copy
+    /// comes a few milliseconds later and quieter (the k-th at 1/(2k) of its level), so a crowd of one
+    /// sound is heard as many of it, a little thicker, not as a crack that clips.
+    /// </summary>
     public MixVoice Start(AudioClip clip, float gain, float pan, float pitch)
     {
         var v = new MixVoice(clip, Rate) { Gain = gain, Pan = pan, Pitch = pitch };
-        lock (_gate) _voices.Add(v);
+        lock (_gate)
+        {
+            int copies = 0;
+            foreach (var other in _voices)
+                if (!other.Begun && ReferenceEquals(other.Samples, v.Samples)) copies++;
+            if (copies > 0)
+            {
+                v.Share = 0.5f / copies;
+                v.Delay = (int)(MathF.Min(CrowdSpread, copies * CrowdStagger) * Rate);
+            }
+            _voices.Add(v);
+        }
         return v;
     }
 

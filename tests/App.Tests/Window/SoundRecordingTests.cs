@@ -67,6 +67,28 @@ public class SoundRecordingTests : IDisposable
         Assert.True(ratio <= MaxClickRatio, $"{scene}: a step of {clickStep:0.###} at {clickAt:0.00} s stands {ratio:0.0} times out of the sound round it");
     }
 
+    [SkippableTheory]
+    // Every place's first seconds as its chapter opens: the bed, its hums and whatever the opening plays,
+    // through the device, held to the bounds of the same seconds written to a file (see PlaceSoundTests).
+    [InlineData("Game0")]
+    [InlineData("Game1")]
+    [InlineData("Game1after")]
+    [InlineData("Game2")]
+    [InlineData("Game2After")]
+    [InlineData("GameBonus")]
+    [InlineData("GameSquid")]
+    [InlineData("halloween")]
+    public void Every_place_sounds_through_the_device_at_its_level_without_gaps_or_clicks(string scene)
+    {
+        var heard = Record("open-" + scene, new[] { "--scene", scene, "--fixed-step", "--frames", "300" });
+        var m = SoundMeasure.Of(heard);
+        Assert.True(m.Seconds >= 1, $"{scene}: only {m}");
+        Assert.True(m.Click <= PlaceSoundTests.MaxClick, $"{scene}: a click ({m})");
+        Assert.True(m.LongestQuiet <= PlaceSoundTests.LongestQuiet, $"{scene}: a silence ({m})");
+        Assert.InRange(m.RmsDb, PlaceSoundTests.QuietestDb, PlaceSoundTests.LoudestDb);
+        Assert.True(m.Peak < 0.99f, $"{scene}: full scale ({m})");
+    }
+
     static double Level(float[] heard) => 20 * Math.Log10(Math.Sqrt(heard.Average(s => (double)s * s)) + 1e-12);
 
     /// <summary>The longest run of 10 ms stretches (both channels) under -60 dBFS, and where it starts, in seconds.</summary>

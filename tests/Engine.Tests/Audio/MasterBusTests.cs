@@ -63,6 +63,39 @@ public class MasterBusTests
         Assert.True(limiter.Gain > 0.99f, $"gain {limiter.Gain}");
     }
 
+    [Theory]
+    // copies of one clip started together, and whether they are one clip or different ones
+    [InlineData(1, true)]
+    [InlineData(20, true)]
+    [InlineData(3, false)]
+    public void A_sound_started_many_times_at_once_is_heard_as_a_crowd_not_one_crack(int copies, bool same)
+    {
+        // A shot: a burst of noise that dies away.
+        var rng = new System.Random(5);
+        var bang = new float[22050];
+        for (int i = 0; i < bang.Length; i++) bang[i] = 0.3f * (float)(rng.NextDouble() * 2 - 1) * MathF.Exp(-i / 2000f);
+        var mix = new SoftwareMix(Rate);
+        var shot = AudioClip.FromSamples("bang", bang);
+        var clips = Enumerable.Range(0, copies).Select(i => same ? shot : AudioClip.FromSamples("b" + i, bang)).ToArray();
+        var voices = clips.Select(c => mix.Start(c, 1f, 0f, 1f)).ToArray();
+        var output = new float[Rate / 2 * 2];
+        mix.Mix(output, Rate / 2);
+        var alone = new float[output.Length];
+        var solo = new SoftwareMix(Rate);
+        solo.Start(clips[0], 1f, 0f, 1f);
+        solo.Mix(alone, Rate / 2);
+        float one = alone.Max(MathF.Abs);
+        float peak = output.Max(MathF.Abs);
+        if (same)
+        {
+            // The first is heard as it is; the rest together add less than it, so twenty never clip.
+            Assert.Equal(1f, voices[0].Share);
+            Assert.InRange(peak, one * 0.999f, one * (copies == 1 ? 1.001f : 1.6f));
+            Assert.All(voices.Skip(1), v => Assert.True(v.Share < 1f));
+        }
+        else Assert.True(peak > one * 1.6f, $"{peak} against {one} alone"); // different sounds sum as they are
+    }
+
     [Fact]
     public void The_file_backend_writes_what_the_game_plays_for_as_long_as_it_runs()
     {

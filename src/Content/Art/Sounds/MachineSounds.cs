@@ -85,6 +85,8 @@ internal static class MachineSounds
             return horn.Band(tone, 1500f, 0.7f) * 1.5f;
         });
         Synth.Drive(b, 2.5f);
+        // The horn's cone does not pass the clipped edges: brash, not brittle.
+        Synth.LowPass(b, 3200f);
         return Synth.Normalize(Synth.Loop(b, fade), 0.75f);
     }
 

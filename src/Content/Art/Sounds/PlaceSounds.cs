@@ -26,7 +26,7 @@ internal static class PlaceSounds
         var c2 = new Synth.Osc();
         Synth.Add(b, 0f, len + fade, t =>
         {
-            float g = Math.Clamp(0.55f + gust(t), 0.15f, 1.2f);
+            float g = Math.Clamp(0.6f + gust(t), 0.35f, 1.2f);
             float n = s.Noise();
             float rustle = leaves.Band(n, 650f + 350f * sway(t) + 300f * g, 1.1f) * 0.8f * g * g;
             float low = roar.Low(n, 180f + 120f * g, 0.8f) * 0.9f * g;

@@ -138,7 +138,7 @@ public sealed class Game2After : SceneDefinition
         engine.Loop = true;
         engine.PlayOnAwake = true;
         engine.SpatialBlend = 0.3f;
-        engine.Volume = 1f;
+        engine.Volume = 0.55f;
         foreach (var side in new[] { -0.6f, 0.6f })
         {
             var beam = Kit.Group("HeadBeam", root.Transform, new Vector3(side, 0.75f, 2.4f)).AddComponent<Light>();
