@@ -128,6 +128,7 @@ public static partial class Labels
         ["Chapters"] = "章节",
         ["Main Menu"] = "主菜单",
         ["Continue"] = "继续",
+        ["Scheme"] = "平面图",
         ["It was a dream?..."] = "那是一场梦吗？……",
         ["Wake up!"] = "醒醒！",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "雕南瓜，捉鬼魂。不给糖就捣蛋，还有猎巫。这将是一个令人毛骨悚然的万圣节！",

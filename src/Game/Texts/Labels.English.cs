@@ -120,5 +120,5 @@ public static partial class Labels
     ];
 
     /// <summary>The message keys the menus and panels show.</summary>
-    public static readonly IReadOnlyList<int> ShownMessages = [15, 19, 20, 21, 22, 23, 24, 25, 66, 69, 70, 105, 106, 111, 112, 117, 118, 119];
+    public static readonly IReadOnlyList<int> ShownMessages = [15, 19, 20, 21, 22, 23, 24, 25, 66, 69, 70, 100, 105, 106, 111, 112, 117, 118, 119];
 }

@@ -119,6 +119,7 @@ public static partial class Labels
         // Messages this language's message set leaves in English.
         ["Main Menu"] = "Menu principal",
         ["Continue"] = "Continuer",
+        ["Scheme"] = "Plan",
         ["It was a dream?..."] = "C'était un rêve ?...",
         ["Wake up!"] = "Réveille-toi !",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "Citrouilles sculptées et chasse aux fantômes. Des bonbons ou un sort et chasse aux sorcières. Ce sera un Halloween à glacer le sang !",

@@ -128,6 +128,7 @@ public static partial class Labels
         ["Chapters"] = "Kapitel",
         ["Main Menu"] = "Hauptmenü",
         ["Continue"] = "Weiter",
+        ["Scheme"] = "Lageplan",
         ["It was a dream?..."] = "War das ein Traum?...",
         ["Wake up!"] = "Wach auf!",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "Kürbisschnitzen und Geisterjagd. Süßes oder Saures und Hexenjagd. Das wird ein schauriges Halloween!",

@@ -119,6 +119,7 @@ public static partial class Labels
         // Messages this language's message set leaves in English.
         ["Main Menu"] = "Menu principale",
         ["Continue"] = "Continua",
+        ["Scheme"] = "Pianta",
         ["It was a dream?..."] = "Era un sogno?...",
         ["Wake up!"] = "Svegliati!",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "Zucche intagliate e caccia ai fantasmi. Dolcetto o scherzetto e caccia alle streghe. Sarà un Halloween da brividi!",

@@ -119,6 +119,7 @@ public static partial class Labels
         // Messages this language's message set leaves in English.
         ["Main Menu"] = "メインメニュー",
         ["Continue"] = "続ける",
+        ["Scheme"] = "見取り図",
         ["It was a dream?..."] = "夢だったのか…？",
         ["Wake up!"] = "起きて！",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "カボチャ彫りにゴースト狩り。トリック・オア・トリートに魔女狩り。骨まで凍えるハロウィンになるぞ！",

@@ -119,6 +119,7 @@ public static partial class Labels
         // Messages this language's message set leaves in English.
         ["Main Menu"] = "Menu principal",
         ["Continue"] = "Continuar",
+        ["Scheme"] = "Planta",
         ["It was a dream?..."] = "Foi um sonho?...",
         ["Wake up!"] = "Acorde!",
         ["Pumpkin carving and ghost hunting. Trick or treating and witch hunting. This will be a bone-chilling Halloween!"] = "Abóboras esculpidas e caça aos fantasmas. Doces ou travessuras e caça às bruxas. Vai ser um Halloween de gelar os ossos!",

@@ -5,6 +5,8 @@ namespace Nightlatch.Game.Texts;
 /// buttons, panel titles), keyed by their English text, in every language the short labels have.
 /// <see cref="Message"/> gives a message as the screen shows it: the message set's own text where it has
 /// one for the language, else our translation of the English text, so no menu falls back to English.
+/// A new label: its English text in <see cref="English"/> and a line in every language's table (a test
+/// holds the tables complete, another every menu and panel free of English in the other languages).
 /// </summary>
 public static partial class Labels
 {

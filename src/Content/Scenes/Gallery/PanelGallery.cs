@@ -15,7 +15,7 @@ public sealed class PanelGallery : SceneDefinition
     public static readonly string[] Paths =
     {
         "UI/PanelSetup", "UI/PanelWin", "UI/PanelSleep", "UI/PanelLoad", "E/UI/CanvasLoading",
-        "UI/PanelBlackWhite", "UI/PanelWhiteBlack", "UI/PanelOptions", "UI/PanelPause", "UI/PanelBrightness",
+        "UI/PanelBlackWhite", "UI/PanelWhiteBlack", "UI/PanelOptions", "UI/PanelPause", "UI/PanelBrightness", "UI/PanelLanguage",
     };
 
     public override void Build()

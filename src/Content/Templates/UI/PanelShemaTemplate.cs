@@ -21,7 +21,7 @@ public static class PanelShemaTemplate
         var root = PanelStyle.Root("PanelShema", null);
         var panel = root.AddComponent<PanelShemaUI>();
         var face = PanelStyle.Frame(root.Transform, new Vector2(1200, 860)).Transform;
-        PanelStyle.Label(face, "Title", VariblesGlobalText.Text100, new Vector2(0, 370), new Vector2(900, 80), PanelStyle.TitleSize);
+        PanelStyle.Label(face, "Title", Labels.Message(100), new Vector2(0, 370), new Vector2(900, 80), PanelStyle.TitleSize);
 
         var sheet = Rect(face, "Sheet", new Vector2(0, -10), new Vector2(1040, 600), Paper);
         // Cells along a corridor, the yard, the guard room and the exit: outlines in ink.

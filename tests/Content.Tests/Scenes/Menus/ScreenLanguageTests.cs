@@ -18,7 +18,7 @@ public sealed class ScreenLanguageTests : IDisposable
     static readonly string[] Panels =
     [
         "UI/PanelLanguage", "UI/PanelOptions", "UI/PanelPause", "UI/PanelBrightness", "UI/PanelSetup",
-        "UI/PanelDead", "UI/PanelWin", "UI/PanelSleep",
+        "UI/PanelDead", "UI/PanelWin", "UI/PanelSleep", "UI/PanelShema", "UI/PanelG2Afinish",
     ];
 
     public static TheoryData<string> Languages() => new(Labels.Languages);
