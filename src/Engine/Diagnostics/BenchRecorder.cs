@@ -42,6 +42,9 @@ public sealed class BenchRecorder
             yield return string.Create(CultureInfo.InvariantCulture, $"bench {n} median={Median(n):0.###} p99={Percentile(n, 0.99):0.###}");
         foreach (var l in _extraLines) yield return l;
         yield return string.Create(CultureInfo.InvariantCulture, $"bench memory peak_mb={PeakMegabytes():0.#}");
+        // The managed heap's part of it: live objects after a full collection, and what the heap has taken.
+        long live = GC.GetTotalMemory(forceFullCollection: true);
+        yield return string.Create(CultureInfo.InvariantCulture, $"bench managed live_mb={live / 1048576.0:0.#} committed_mb={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.#}");
     }
 
     static double PeakMegabytes()

@@ -16,6 +16,20 @@ public class BenchRecorderTests
     }
 
     [Fact]
+    public void The_memory_lines_give_the_peak_and_the_managed_heap_live_within_what_it_has_taken()
+    {
+        var keep = new byte[8 << 20];
+        var lines = new BenchRecorder().Lines().ToList();
+        GC.KeepAlive(keep);
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^bench memory peak_mb=[\d.]+$"));
+        var m = System.Text.RegularExpressions.Regex.Match(string.Join("\n", lines), @"^bench managed live_mb=([\d.]+) committed_mb=([\d.]+)$", System.Text.RegularExpressions.RegexOptions.Multiline);
+        Assert.True(m.Success, string.Join("\n", lines));
+        double live = double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        double committed = double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(live, 8, committed);
+    }
+
+    [Fact]
     public void A_very_long_run_keeps_a_bounded_number_of_figures_and_quantiles_within_a_percent()
     {
         var bench = new BenchRecorder();
