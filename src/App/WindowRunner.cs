@@ -73,6 +73,7 @@ public static class WindowRunner
         var world = loop.Context.System<RenderWorld>();
         (double Main, double Gl) cpuFrom = default;
         int cpuFrames = 0;
+        var heapTrim = new HeapTrimSchedule();
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -101,6 +102,7 @@ public static class WindowRunner
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
                 route?.Record(world);
+                if (heapTrim.BeforeDraw(loop.Context.SceneLoadCount)) NativeHeap.CollectAll();
                 o.Pose?.Apply();
                 ApplyGraphicsSetting(loop.Context, renderer, ref graphicsRaw);
                 long r0 = Stopwatch.GetTimestamp();
@@ -139,6 +141,7 @@ public static class WindowRunner
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
                     bench.Add("drawcalls_all", renderer.DrawCalls);
                 }
+                if (heapTrim.AfterFrame()) NativeHeap.Trim();
                 if (lastFrame || Application.QuitRequested) break;
             }
             if (alloc is not null) bench!.AddLine(alloc.Line);

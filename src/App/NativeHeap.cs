@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Nightlatch;
+
+/// <summary>
+/// Gives the C heap's free pages back to the system. The software GL's shader compiler and a scene's
+/// uploads leave tens of megabytes freed but still resident in glibc's heap, which returns them only
+/// when asked. Elsewhere (another C library, another system) it does nothing.
+/// </summary>
+internal static partial class NativeHeap
+{
+    static bool _unavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>False where the C library has no such call (found out on the first try).</summary>
+    public static bool Available => !_unavailable;
+
+    /// <summary>True when pages were handed back.</summary>
+    public static bool Trim()
+    {
+        if (_unavailable) return false;
+        try
+        {
+            return malloc_trim(0) != 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// A full compacting collection that also returns the managed heap's free space, then a trim: for
+    /// the moment between a scene's building and its first drawing, when the old scene and the
+    /// building's scratch have just become garbage and the first uploads are about to need room.
+    /// </summary>
+    public static void CollectAll()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Trim();
+    }
+
+    [LibraryImport("libc.so.6")] private static partial int malloc_trim(nuint pad);
+}
