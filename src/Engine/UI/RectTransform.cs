@@ -53,7 +53,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether this element is laid out mirrored (its canvas allows it and the screens read right to left).</summary>
-    public bool Mirrored => Canvas is { MirrorForRightToLeft: true } c && c.Context.System<UiSystem>().RightToLeft;
+    public bool Mirrored => Context.System<UiSystem>().RightToLeft && Canvas is { MirrorForRightToLeft: true };
 
     /// <summary>The rectangle in window pixels (origin bottom-left).</summary>
     public UiRect ScreenRect

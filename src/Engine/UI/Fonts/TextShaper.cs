@@ -15,7 +15,15 @@ public static class TextShaper
     const int MaxCachedLines = 4096;
 
     /// <summary>Whether the line reads right to left (its first strong letter is).</summary>
-    public static bool IsRightToLeft(string line) => Bidi.ParagraphLevel(Codepoints(line)) == 1;
+    public static bool IsRightToLeft(string line) => MayHoldRightToLeft(line) && Bidi.ParagraphLevel(Codepoints(line)) == 1;
+
+    // Every frame asks about every line on screen: most hold no right-to-left letter, found without allocating.
+    static bool MayHoldRightToLeft(string line)
+    {
+        foreach (char c in line)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFE' or '\u200F') return true;
+        return false;
+    }
 
     /// <summary>The line in drawing order, right-to-left runs shaped with the face the atlases draw Arabic in.</summary>
     public static string ToVisual(string line) => ToVisual(line, DrawingFace);
@@ -25,16 +33,14 @@ public static class TextShaper
 
     static string ToVisual(string line, Func<FontFace?> faceOf)
     {
-        if (string.IsNullOrEmpty(line)) return line ?? "";
-        var cps = Codepoints(line);
-        if (!Bidi.HasRightToLeft(cps)) return line;
+        if (string.IsNullOrEmpty(line) || !MayHoldRightToLeft(line)) return line ?? "";
         var face = faceOf();
         var key = (face?.Key ?? "", line);
         lock (Gate)
         {
             if (Shaped.TryGetValue(key, out var cached)) return cached;
-            var font = face is null ? null : Open(face);
-            var visual = Order(cps, font);
+            var cps = Codepoints(line);
+            var visual = Bidi.HasRightToLeft(cps) ? Order(cps, face is null ? null : Open(face)) : line;
             if (Shaped.Count >= MaxCachedLines) Shaped.Clear();
             Shaped[key] = visual;
             return visual;
