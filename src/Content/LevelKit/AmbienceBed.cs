@@ -1,3 +1,4 @@
+using Nightlatch.Content.Art.Sounds;
 using Nightlatch.Engine.Audio;
 
 namespace Nightlatch.Content.LevelKit;
@@ -21,6 +22,12 @@ public sealed class AmbienceBed : Behaviour
     public float DetailNear = 3f, DetailFar = 8f, DetailReach = 14f;
     public Atmosphere? Air;
 
+    // Clips named by a bed made with CreateNamed, fetched as it starts: made on a worker thread meanwhile.
+    string? _outsideName, _insideName;
+    readonly List<string> _detailNames = new();
+    // Every clip the bed will play, those it was given and those it will fetch, made when first looked at.
+    IEnumerable<AudioClip>? _willPlay;
+
     AudioSource? _out, _in, _detail;
     float _untilDetail;
     // Its own dice: the bed must not shift the game's seeded random choices.
@@ -38,8 +45,45 @@ public sealed class AmbienceBed : Behaviour
         return bed;
     }
 
+    /// <summary>
+    /// Adds a bed of library sounds by name. Its long loops take a moment to make: they start being made
+    /// on a worker thread now, while the rest of the scene builds, and the bed takes them when it starts.
+    /// </summary>
+    public static AmbienceBed CreateNamed(Transform parent, Atmosphere? air, string? outside, string? inside, params string[] details)
+    {
+        var bed = Create(parent, air, null, null);
+        bed._outsideName = outside;
+        bed._insideName = inside;
+        bed._detailNames.AddRange(details);
+        bed._willPlay = bed.Wanted();
+        var names = new List<string>(details);
+        if (inside is not null) names.Insert(0, inside);
+        if (outside is not null) names.Insert(0, outside);
+        SoundWarmup.Prepare(names.ToArray());
+        return bed;
+    }
+
+    void Fetch()
+    {
+        if (_outsideName is not null) Outside ??= SoundLibrary.Get(_outsideName);
+        if (_insideName is not null) Inside ??= SoundLibrary.Get(_insideName);
+        foreach (var n in _detailNames)
+            if (SoundLibrary.Get(n) is { } clip) Details.Add(clip);
+        _outsideName = _insideName = null;
+        _detailNames.Clear();
+    }
+
+    IEnumerable<AudioClip> Wanted()
+    {
+        Fetch();
+        if (Outside is not null) yield return Outside;
+        if (Inside is not null) yield return Inside;
+        foreach (var d in Details) yield return d;
+    }
+
     public override void Start()
     {
+        Fetch();
         _out = Loop(Outside);
         _in = Loop(Inside);
         _detail = GameObject.AddComponent<AudioSource>();

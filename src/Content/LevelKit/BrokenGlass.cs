@@ -28,6 +28,8 @@ public static class BrokenGlass
         box.IsTrigger = true;
         var audio = g.AddComponent<AudioSource>();
         audio.Clip = crunch;
+        // Heard only when trodden on, not as the place loads.
+        audio.PlayOnAwake = false;
         audio.SpatialBlend = 1f;
         audio.Volume = 0.7f;
         audio.MaxDistance = 22f;

@@ -39,9 +39,7 @@ public static class PlaceBeds
 
     static AmbienceBed Bed(Transform parent, string? loop, float volume, float every, float near, float far, float reach, float detailVolume, params string[] details)
     {
-        var clips = new AudioClip?[details.Length];
-        for (int i = 0; i < details.Length; i++) clips[i] = SoundLibrary.Get(details[i]);
-        var bed = AmbienceBed.Create(parent, null, loop is null ? null : SoundLibrary.Get(loop), null, clips);
+        var bed = AmbienceBed.CreateNamed(parent, null, loop, null, details);
         bed.OutsideVolume = volume;
         bed.DetailEvery = every;
         bed.DetailNear = near;

@@ -82,6 +82,7 @@ public class SoundLibraryTests
     [InlineData(SoundNames.NightWood)]
     [InlineData(SoundNames.PrisonHum)]
     [InlineData(SoundNames.CourseDrone)]
+    [InlineData(SoundNames.BoilerRumble)]
     public void The_beds_of_places_run_long_enough_that_no_one_hears_them_go_round(string name)
         => Assert.True(SoundLibrary.Get(name)!.Length >= 20f, $"{SoundLibrary.Get(name)!.Length} s");
 

@@ -55,7 +55,7 @@ internal static class AmbientSounds
         return Synth.Normalize(Synth.Loop(b, fade), indoor ? 0.5f : 0.6f);
     }
 
-    /// <summary>A slow wobble of about the given size made of a few cycles that divide the length exactly.</summary>
+    /// <summary>A slow wobble of about the given size made of a few cycles that divide the length exactly (for up to twice the length).</summary>
     internal static Func<float, float> Periodic(Synth s, float length, int terms, float size)
     {
         var parts = new (float w, float phase, float amp)[terms];
@@ -64,11 +64,19 @@ internal static class AmbientSounds
             int cycles = 1 + k * 2 + (int)s.Range(0f, 2f);
             parts[k] = (2f * MathF.PI * cycles / length, s.Range(0f, 6.283f), size * s.Range(0.3f, 1f) / MathF.Sqrt(terms));
         }
+        // Worked out every 2 ms and read between: the wobble is far too slow for the steps to be heard.
+        const float every = 0.002f;
+        var table = new float[(int)(length * 2f / every) + 2];
+        for (int i = 0; i < table.Length; i++)
+        {
+            float t = i * every;
+            foreach (var (w, phase, amp) in parts) table[i] += amp * MathF.Sin(w * t + phase);
+        }
         return t =>
         {
-            float v = 0f;
-            foreach (var (w, phase, amp) in parts) v += amp * MathF.Sin(w * t + phase);
-            return v;
+            float at = Math.Clamp(t / every, 0f, table.Length - 1.001f);
+            int i = (int)at;
+            return table[i] + (table[i + 1] - table[i]) * (at - i);
         };
     }
 

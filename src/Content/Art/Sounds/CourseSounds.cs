@@ -18,7 +18,7 @@ internal static class CourseSounds
             Synth.Add(b, i * step, 0.45f, t => (o.Sine(f) + o2.Sine(f * 3f) * 0.2f) * Synth.Perc(t, 0.004f, 0.2f) * 0.6f);
         }
         Synth.Reverb(b, 0.3f, 0.8f);
-        return Synth.Normalize(b, 0.8f);
+        return Synth.Normalize(b, 0.5f);
     }
 
     /// <summary>The doll looks: a low buzzer with a metal ring over it.</summary>
@@ -29,7 +29,7 @@ internal static class CourseSounds
         var ring = new Synth.Osc();
         Synth.Add(b, 0f, 0.8f, t => (o.Square(92f, 0.4f) * 0.5f + ring.Sine(1244f) * 0.3f * MathF.Exp(-t / 0.25f)) * Synth.Hump(t, 0.8f, 0.01f, 0.2f));
         Synth.LowPass(b, 2400f);
-        return Synth.Normalize(b, 0.85f);
+        return Synth.Normalize(b, 0.45f);
     }
 
     /// <summary>A volley from the guards' rifles: a handful of cracks close together.</summary>
@@ -51,7 +51,7 @@ internal static class CourseSounds
         Synth.Drive(b, 2.5f);
         Synth.Reverb(b, 0.4f, 0.85f, 0.4f);
         Synth.FadeOut(b, 0.3f);
-        return Synth.Normalize(b, 0.95f);
+        return Synth.Normalize(b, 0.7f);
     }
 
     /// <summary>A heavy steel gate grinding down into its slot.</summary>

@@ -32,6 +32,21 @@ public static class SoundWarmup
         return t is null || t.Join(timeout);
     }
 
+    /// <summary>
+    /// Starts making the given clips on a worker thread and returns at once: a scene asks for its long
+    /// beds as its building begins, and they are made while it builds the rest.
+    /// </summary>
+    public static void Prepare(params string[] names)
+    {
+        foreach (var name in names)
+            if (SoundLibrary.Has(name))
+                ThreadPool.QueueUserWorkItem(static n =>
+                {
+                    try { SoundLibrary.Get(n); }
+                    catch (Exception e) { Debug.LogWarning($"sound warm-up: '{n}' failed: {e.Message}"); }
+                }, name, preferLocal: false);
+    }
+
     static void Run()
     {
         foreach (var name in SoundLibrary.Names)

@@ -97,13 +97,21 @@ internal sealed class Synth
     public sealed class Svf
     {
         float _ic1, _ic2;
+        // The coefficients of the last cutoff and resonance: a fixed filter works them out once.
+        float _cutoff = float.NaN, _q = float.NaN, _g, _k, _a1;
 
         public (float low, float band, float high) Run(float x, float cutoff, float q = 0.707f)
         {
-            cutoff = Math.Clamp(cutoff, 10f, Rate * 0.45f);
-            float g = MathF.Tan(MathF.PI * cutoff / Rate);
-            float k = 1f / MathF.Max(q, 0.05f);
-            float a1 = 1f / (1f + g * (g + k));
+            if (cutoff != _cutoff || q != _q)
+            {
+                _cutoff = cutoff;
+                _q = q;
+                float c = Math.Clamp(cutoff, 10f, Rate * 0.45f);
+                _g = MathF.Tan(MathF.PI * c / Rate);
+                _k = 1f / MathF.Max(q, 0.05f);
+                _a1 = 1f / (1f + _g * (_g + _k));
+            }
+            float g = _g, k = _k, a1 = _a1;
             float a2 = g * a1;
             float a3 = g * a2;
             float v3 = x - _ic2;

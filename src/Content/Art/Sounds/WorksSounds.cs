@@ -20,37 +20,44 @@ internal static class WorksSounds
         return Synth.Normalize(Synth.Loop(b, 0.3f), 0.55f);
     }
 
-    /// <summary>The boiler house: a deep drone, a slow pump knock and pipes ticking as they cool (loops).</summary>
+    /// <summary>
+    /// The boiler house: a deep drone that swells and eases, a pump knocking not quite in time and pipes
+    /// ticking as they cool, 24 s that loop (the swell is made of cycles that fit the loop, so the seam is not heard).
+    /// </summary>
     public static float[] BoilerRumble()
     {
         var s = new Synth(1202);
-        float len = 6f;
-        var b = Synth.Buffer(len);
+        const float len = 24f, fade = 0.6f;
+        var b = Synth.Buffer(len + fade);
         var drone = new Synth.Osc();
         var drone2 = new Synth.Osc();
         var low = new Synth.Svf();
-        Synth.Add(b, 0f, len, t =>
+        var swell = AmbientSounds.Periodic(s, len, 4, 0.3f);
+        Synth.Add(b, 0f, len + fade, t =>
         {
             float hum = drone.Saw(48f) * 0.35f + drone2.Sine(96.5f) * 0.25f;
             float rumble = low.Low(s.Noise(), 120f) * 1.6f;
-            return (hum + rumble) * (0.75f + 0.25f * MathF.Sin(t * Tau(len)));
+            return (hum + rumble) * Math.Clamp(0.8f + swell(t), 0.4f, 1.2f);
         });
         Synth.LowPass(b, 900f);
-        foreach (float at in new[] { 0.4f, 1.9f, 3.4f, 4.9f })
+        // The pump: about every second and a half, each knock a little early or late and of its own weight.
+        for (float at = 0.4f; at < len - 0.3f; at += 1.5f + s.Range(-0.25f, 0.25f))
         {
             var knock = new Synth.Osc();
-            Synth.Add(b, at, 0.25f, t => knock.Sine(70f - 40f * t) * Synth.Perc(t, 0.003f, 0.12f) * 0.8f);
+            float weight = s.Range(0.55f, 0.9f);
+            Synth.Add(b, at, 0.25f, t => knock.Sine(70f - 40f * t) * Synth.Perc(t, 0.003f, 0.12f) * weight);
         }
-        foreach (float at in new[] { 1.1f, 2.6f, 4.1f, 5.3f })
+        // Ticks, a few now and then in no order.
+        for (int i = 0; i < 14; i++)
         {
             var hp = new Synth.Svf();
-            Synth.Add(b, at, 0.03f, t => hp.High(s.Noise(), 3000f) * Synth.Perc(t, 0.0005f, 0.01f) * 0.4f);
+            var top = new Synth.Svf();
+            float loud = s.Range(0.15f, 0.4f);
+            Synth.Add(b, s.Range(0.2f, len - 0.2f), 0.03f, t => top.Low(hp.High(s.Noise(), 2500f), 5000f) * Synth.Perc(t, 0.001f, 0.01f) * loud);
         }
         Synth.Reverb(b, 0.3f, 0.85f);
-        return Synth.Normalize(Synth.Loop(b, 0.4f), 0.6f);
+        return Synth.Normalize(Synth.Loop(b, fade), 0.6f);
     }
-
-    static float Tau(float loop) => MathF.PI * 2f / loop;
 
     /// <summary>A boiler letting go: a thump, a blast of steam and iron clattering down.</summary>
     public static float[] SteamBurst()

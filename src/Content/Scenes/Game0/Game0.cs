@@ -29,8 +29,7 @@ public sealed class Game0 : SceneDefinition
         var world = new GameObject("World");
         var w = world.Transform;
         var air = Game0Lights.Indoors(w, Game0Lights.Moon(w));
-        LevelKit.AmbienceBed.Create(w, air, SoundLibrary.Get(SoundNames.Wind), SoundLibrary.Get(SoundNames.WindIndoor),
-            SoundLibrary.Get(SoundNames.Creak), SoundLibrary.Get(SoundNames.Knock));
+        LevelKit.AmbienceBed.CreateNamed(w, air, SoundNames.Wind, SoundNames.WindIndoor, SoundNames.Creak, SoundNames.Knock);
         Game0GroundFloor.Build(w);
         Game0UpperFloor.Build(w);
         Game0Cellar.Build(w);
