@@ -90,7 +90,7 @@ public static partial class Labels
         ["Paused"] = "Pausiert",
         ["Resume"] = "Fortsetzen",
         ["Main menu"] = "Hauptmenü",
-        ["Quit to desktop"] = "Zum Desktop beenden",
+        ["Quit to desktop"] = "Zurück zum Desktop",
         ["Adjust until the symbol is barely visible"] = "Stelle so ein, dass das Symbol kaum sichtbar ist",
         ["Done"] = "Fertig",
         ["Hold {0} to skip"] = "{0} halten zum Überspringen",

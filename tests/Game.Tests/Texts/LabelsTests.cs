@@ -60,4 +60,15 @@ public class LabelsTests : TextSetFixture
         ChooseLanguage(language, "English");
         Assert.Equal(shown, Labels.Of(english));
     }
+
+    [Theory]
+    [InlineData("Arabic", true)]
+    [InlineData("English", false)]
+    [InlineData("Japanese", false)]
+    public void Filling_the_texts_sets_which_way_the_screens_read(string language, bool rightToLeft)
+    {
+        ChooseLanguage("Arabic", "English");
+        ChooseLanguage(language, "English");
+        Assert.Equal(rightToLeft, EngineContext.Current.System<UiSystem>().RightToLeft);
+    }
 }
