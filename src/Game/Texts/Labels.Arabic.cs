@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "الخصوصية",
         ["Options"] = "الخيارات",
         ["Back"] = "رجوع",
+        ["Quit"] = "خروج",
         ["Rate"] = "قيّم",
         ["More games"] = "ألعاب أخرى",
         ["Chat"] = "الدردشة",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "隐私",
         ["Options"] = "选项",
         ["Back"] = "返回",
+        ["Quit"] = "退出",
         ["Rate"] = "评分",
         ["More games"] = "更多游戏",
         ["Chat"] = "聊天",

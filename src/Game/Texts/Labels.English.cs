@@ -9,6 +9,7 @@ public static partial class Labels
         "Privacy",
         "Options",
         "Back",
+        "Quit",
         "Rate",
         "More games",
         "Chat",

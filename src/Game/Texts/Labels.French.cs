@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Confidentialité",
         ["Options"] = "Options",
         ["Back"] = "Retour",
+        ["Quit"] = "Quitter",
         ["Rate"] = "Noter",
         ["More games"] = "Autres jeux",
         ["Chat"] = "Discussion",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Datenschutz",
         ["Options"] = "Optionen",
         ["Back"] = "Zurück",
+        ["Quit"] = "Beenden",
         ["Rate"] = "Bewerten",
         ["More games"] = "Mehr Spiele",
         ["Chat"] = "Chat",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Privasi",
         ["Options"] = "Opsi",
         ["Back"] = "Kembali",
+        ["Quit"] = "Keluar",
         ["Rate"] = "Beri nilai",
         ["More games"] = "Game lain",
         ["Chat"] = "Obrolan",

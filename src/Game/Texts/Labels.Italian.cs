@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Privacy",
         ["Options"] = "Opzioni",
         ["Back"] = "Indietro",
+        ["Quit"] = "Esci",
         ["Rate"] = "Valuta",
         ["More games"] = "Altri giochi",
         ["Chat"] = "Chat",

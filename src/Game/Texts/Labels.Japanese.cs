@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "プライバシー",
         ["Options"] = "オプション",
         ["Back"] = "戻る",
+        ["Quit"] = "終了",
         ["Rate"] = "評価する",
         ["More games"] = "他のゲーム",
         ["Chat"] = "チャット",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "개인정보",
         ["Options"] = "옵션",
         ["Back"] = "뒤로",
+        ["Quit"] = "종료",
         ["Rate"] = "평가하기",
         ["More games"] = "더 많은 게임",
         ["Chat"] = "채팅",

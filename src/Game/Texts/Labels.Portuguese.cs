@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Privacidade",
         ["Options"] = "Opções",
         ["Back"] = "Voltar",
+        ["Quit"] = "Sair",
         ["Rate"] = "Avaliar",
         ["More games"] = "Mais jogos",
         ["Chat"] = "Chat",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Конфиденциальность",
         ["Options"] = "Параметры",
         ["Back"] = "Назад",
+        ["Quit"] = "Выход",
         ["Rate"] = "Оценить",
         ["More games"] = "Другие игры",
         ["Chat"] = "Чат",

@@ -8,6 +8,7 @@ public static partial class Labels
         ["Privacy"] = "Privacidad",
         ["Options"] = "Opciones",
         ["Back"] = "Atrás",
+        ["Quit"] = "Salir",
         ["Rate"] = "Valorar",
         ["More games"] = "Más juegos",
         ["Chat"] = "Chat",

@@ -48,7 +48,7 @@ public sealed class Main : SceneDefinition
         MenuKit.Button(panel, nav, "GoGo4", Labels.Message(70), new Vector2(x, 90), size, menu.GoGo4);
         MenuKit.Button(panel, nav, "Options", MenuLabels.Options, new Vector2(x, -20), size, () => Nightlatch.Game.Shell.Options.PanelOptions.Open());
         MenuKit.Button(panel, nav, "ShowLanguage", MenuLabels.Language, new Vector2(x, -130), size, menu.ShowLanguage);
-        MenuKit.Button(panel, nav, "Quit", VariblesGlobalTextConst.Get(18), new Vector2(x, -240), size, () => Application.Quit());
+        MenuKit.Button(panel, nav, "Quit", Labels.Of("Quit"), new Vector2(x, -240), size, () => Application.Quit());
         var privacy = MenuKit.Button(panel, nav, "PolicyButton", MenuLabels.Privacy, new Vector2(x, -342), new Vector2(520, 72), () => { });
         privacy.GetComponentInChildren<Text>()!.MaxSize = PanelStyle.HintSize + 6;
         var policyButton = privacy.GameObject.AddComponent<PolicyButton>();
