@@ -155,15 +155,14 @@ public static class Game2Yard
         cam.Near = 0.05f;
         view.SetActive(false);
         var lights = Kit.Group("CarLights", root.Transform, new Vector3(0, 0.75f, 2.4f));
-        foreach (var side in new[] { -0.6f, 0.6f })
-        {
-            var beam = Kit.Group("HeadBeam", lights.Transform, new Vector3(side, 0, 0)).AddComponent<Light>();
-            beam.Type = LightType.Spot;
-            beam.Color = new Color(1f, 0.95f, 0.8f);
-            beam.Intensity = 2.5f;
-            beam.Range = 25f;
-            beam.SpotAngle = 50f;
-        }
+        // Both headlamps as one beam from between them: the cones overlap a metre out, and each cone
+        // is lit per pixel over everything it reaches.
+        var beam = Kit.Group("HeadBeam", lights.Transform, Vector3.Zero).AddComponent<Light>();
+        beam.Type = LightType.Spot;
+        beam.Color = new Color(1f, 0.95f, 0.8f);
+        beam.Intensity = 4.6f;
+        beam.Range = 25f;
+        beam.SpotAngle = 54f;
         var bar = Kit.Group("BarFlash", lights.Transform, new Vector3(0, 0.9f, -2.6f)).AddComponent<Light>();
         bar.Type = LightType.Point;
         bar.Color = new Color(0.4f, 0.3f, 1f);

@@ -139,15 +139,14 @@ public sealed class Game2After : SceneDefinition
         engine.PlayOnAwake = true;
         engine.SpatialBlend = 0.3f;
         engine.Volume = 0.55f;
-        foreach (var side in new[] { -0.6f, 0.6f })
-        {
-            var beam = Kit.Group("HeadBeam", root.Transform, new Vector3(side, 0.75f, 2.4f)).AddComponent<Light>();
-            beam.Type = LightType.Spot;
-            beam.Color = new Color(1f, 0.95f, 0.8f);
-            beam.Intensity = 2.5f;
-            beam.Range = 28f;
-            beam.SpotAngle = 50f;
-        }
+        // Both headlamps as one beam from between them: the cones overlap a metre out, and each cone
+        // is lit per pixel over everything it reaches.
+        var beam = Kit.Group("HeadBeam", root.Transform, new Vector3(0f, 0.75f, 2.4f)).AddComponent<Light>();
+        beam.Type = LightType.Spot;
+        beam.Color = new Color(1f, 0.95f, 0.8f);
+        beam.Intensity = 4.6f;
+        beam.Range = 28f;
+        beam.SpotAngle = 54f;
         var car = root.AddComponent<G2_A_Car>();
         car._AudioSource = engine;
     }
