@@ -73,8 +73,22 @@ public static class CourseKit
     public static void Banner(Transform parent, Vector3 at, float yaw, float height = 4.5f)
     {
         var g = Kit.Group("Banner", parent, at, yaw);
-        Kit.Block("Cloth", g.Transform, new Vector3(0, -height * 0.5f, 0), new Vector3(1.6f, height, 0.04f), CourseMaterials.Banner, solid: false);
-        Kit.Block("Rod", g.Transform, new Vector3(0, 0.05f, 0), new Vector3(1.9f, 0.08f, 0.08f), CourseMaterials.Rim, solid: false);
+        Kit.Part("Cloth", g.Transform, BannerMesh(height), CourseMaterials.Banner, Vector3.Zero);
+    }
+
+    /// <summary>The rod's tint over the banner's cloth: near black, as the rims are.</summary>
+    static readonly Color RodTint = new(0.12f, 0.11f, 0.1f);
+
+    /// <summary>
+    /// The cloth and the rod it hangs from as one mesh of the banner's material, the rod darkened by
+    /// its vertex colour: one draw for a banner where two materials took two.
+    /// </summary>
+    static Mesh BannerMesh(float height)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(-0.8f, -height, -0.02f), new Vector3(0.8f, 0f, 0.02f), Color.White);
+        b.Box(new Vector3(-0.95f, 0.01f, -0.04f), new Vector3(0.95f, 0.09f, 0.04f), RodTint);
+        return b.Build("banner");
     }
 
     public static GameObject Point(string name, Transform parent, Vector3 at, string tag = "Untagged")
