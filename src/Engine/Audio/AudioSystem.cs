@@ -112,7 +112,7 @@ public sealed class AudioSystem : IEngineSystem
         {
             if (v.Paused) continue;
             var (gain, pan) = MixOf(v);
-            v.Handle = Safe(() => _backend.Start(v.Clip, gain, pan, v.Source.Pitch));
+            v.Handle = Safe(() => _backend.Start(v.Clip, gain, pan, v.Source.Pitch, v.Loop));
         }
     }
 
@@ -163,7 +163,7 @@ public sealed class AudioSystem : IEngineSystem
         _played.Add(new PlayRecord(clip.Name, source.GameObject.Name, ctx.Time.FrameCount, (float)ctx.Time.GameTime, oneShot, voice.Loop,
             source.Transform.Position, HearUnmastered(source, voice.VolumeScale, Listener).gain));
         var (gain, pan) = MixOf(voice);
-        try { voice.Handle = _backend.Start(clip, gain, pan, source.Pitch); }
+        try { voice.Handle = _backend.Start(clip, gain, pan, source.Pitch, voice.Loop); }
         catch (Exception e) { DeviceFailed(e); }
         if (Started is { } started)
         {

@@ -6,8 +6,8 @@ public interface IAudioBackend
     /// <summary>True when nothing is heard (headless, or no device).</summary>
     bool IsSilent { get; }
 
-    /// <summary>Starts a voice; returns a handle, or null when it could not start.</summary>
-    object? Start(AudioClip clip, float gain, float pan, float pitch);
+    /// <summary>Starts a voice (a loop or a sound heard once); returns a handle, or null when it could not start.</summary>
+    object? Start(AudioClip clip, float gain, float pan, float pitch, bool loop = false);
 
     /// <summary>Applies the current gain, pan and pitch; restarts a looping voice the device finished.</summary>
     void Update(object handle, float gain, float pan, float pitch, bool loop);

@@ -64,10 +64,10 @@ public sealed unsafe class MixerAudioBackend : IAudioBackend
 
     public bool IsSilent => false;
 
-    public object? Start(AudioClip clip, float gain, float pan, float pitch)
+    public object? Start(AudioClip clip, float gain, float pan, float pitch, bool loop = false)
     {
         if (!_open || clip.SampleCount == 0) return null;
-        return _mix.Start(clip, gain, pan, pitch);
+        return _mix.Start(clip, gain, pan, pitch, loop);
     }
 
     public void Update(object handle, float gain, float pan, float pitch, bool loop)

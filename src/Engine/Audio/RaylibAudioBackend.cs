@@ -50,7 +50,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsSilent => false;
 
-    public object? Start(AudioClip clip, float gain, float pan, float pitch)
+    public object? Start(AudioClip clip, float gain, float pan, float pitch, bool loop = false)
     {
         if (!_open || clip.SampleCount == 0) return null;
         var sound = SoundOf(clip);

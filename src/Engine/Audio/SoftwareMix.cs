@@ -25,18 +25,20 @@ internal sealed class SoftwareMix
 
     /// <summary>
     /// Starts a voice. Twenty guards firing in one frame must not be one shot twenty times as loud: when
-    /// a clip is started again before the mix has played any of its earlier starts, each further copy
-    /// comes a few milliseconds later and quieter (the k-th at 1/(2k) of its level), so a crowd of one
-    /// sound is heard as many of it, a little thicker, not as a crack that clips.
+    /// a sound heard once is started again before the mix has played any of its earlier starts, each
+    /// further copy comes a few milliseconds later and quieter (the k-th at 1/(2k) of its level), so a
+    /// crowd of one sound is heard as many of it, a little thicker, not as a crack that clips. Loops (the
+    /// hum of each lamp in a row) are left alone: each is heard at its own place and level.
     /// </summary>
-    public MixVoice Start(AudioClip clip, float gain, float pan, float pitch)
+    public MixVoice Start(AudioClip clip, float gain, float pan, float pitch, bool loop = false)
     {
-        var v = new MixVoice(clip, Rate) { Gain = gain, Pan = pan, Pitch = pitch };
+        var v = new MixVoice(clip, Rate) { Gain = gain, Pan = pan, Pitch = pitch, Loop = loop };
         lock (_gate)
         {
             int copies = 0;
-            foreach (var other in _voices)
-                if (!other.Begun && ReferenceEquals(other.Samples, v.Samples)) copies++;
+            if (!loop)
+                foreach (var other in _voices)
+                    if (!other.Begun && !other.Loop && ReferenceEquals(other.Samples, v.Samples)) copies++;
             if (copies > 0)
             {
                 v.Share = 0.5f / copies;

@@ -46,8 +46,8 @@ public sealed class WavFileAudioBackend : IAudioBackend, IClockedAudioBackend
     /// <summary>Seconds of sound written so far.</summary>
     public double Seconds => _dataBytes / 4.0 / Rate;
 
-    public object? Start(AudioClip clip, float gain, float pan, float pitch)
-        => !_open || clip.SampleCount == 0 ? null : _mix.Start(clip, gain, pan, pitch);
+    public object? Start(AudioClip clip, float gain, float pan, float pitch, bool loop = false)
+        => !_open || clip.SampleCount == 0 ? null : _mix.Start(clip, gain, pan, pitch, loop);
 
     public void Update(object handle, float gain, float pan, float pitch, bool loop)
     {

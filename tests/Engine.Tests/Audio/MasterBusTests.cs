@@ -64,11 +64,12 @@ public class MasterBusTests
     }
 
     [Theory]
-    // copies of one clip started together, and whether they are one clip or different ones
-    [InlineData(1, true)]
-    [InlineData(20, true)]
-    [InlineData(3, false)]
-    public void A_sound_started_many_times_at_once_is_heard_as_a_crowd_not_one_crack(int copies, bool same)
+    // copies of one clip started together, whether they are one clip or different ones, and whether they loop
+    [InlineData(1, true, false)]
+    [InlineData(20, true, false)]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, true)]
+    public void A_sound_started_many_times_at_once_is_heard_as_a_crowd_not_one_crack(int copies, bool same, bool loop)
     {
         // A shot: a burst of noise that dies away.
         var rng = new System.Random(5);
@@ -77,7 +78,7 @@ public class MasterBusTests
         var mix = new SoftwareMix(Rate);
         var shot = AudioClip.FromSamples("bang", bang);
         var clips = Enumerable.Range(0, copies).Select(i => same ? shot : AudioClip.FromSamples("b" + i, bang)).ToArray();
-        var voices = clips.Select(c => mix.Start(c, 1f, 0f, 1f)).ToArray();
+        var voices = clips.Select(c => mix.Start(c, 1f, 0f, 1f, loop)).ToArray();
         var output = new float[Rate / 2 * 2];
         mix.Mix(output, Rate / 2);
         var alone = new float[output.Length];
@@ -86,7 +87,13 @@ public class MasterBusTests
         solo.Mix(alone, Rate / 2);
         float one = alone.Max(MathF.Abs);
         float peak = output.Max(MathF.Abs);
-        if (same)
+        if (loop)
+        {
+            // Each lamp's hum in a row keeps its own level: loops are never thinned.
+            Assert.All(voices, v => Assert.Equal((1f, 0), (v.Share, v.Delay)));
+            Assert.True(peak > one * 1.6f, $"{peak} against {one} alone");
+        }
+        else if (same)
         {
             // The first is heard as it is; the rest together add less than it, so twenty never clip.
             Assert.Equal(1f, voices[0].Share);
