@@ -159,8 +159,10 @@ public class SoundRecordingTests : IDisposable
                     using var display = VirtualDisplay.Open();
                     Skip.If(display.Display is null, display.Problem);
                     (code, output) = RunGame(display.Display!, socket, args);
-                    if (code == 0 || !(output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("cannot be opened", StringComparison.Ordinal))) break;
+                    if (code == 0 || !WindowFailed(output)) break;
                 }
+                // Three displays lost in a row is the machine's trouble, not the game's sound.
+                Skip.If(code != 0 && WindowFailed(output), "no window could be opened: " + output);
                 // A walk cut short by --frames ends with the scripted player's note that it has not won yet.
                 bool walkCut = code == 1 && gameArgs.Contains("--autoplay") && output.Contains("cannot win", StringComparison.Ordinal);
                 Assert.True(code == 0 || walkCut, $"exit {code}: {output}");
@@ -228,6 +230,10 @@ public class SoundRecordingTests : IDisposable
         }
         return null;
     }
+
+    static bool WindowFailed(string output)
+        => output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("cannot be opened", StringComparison.Ordinal)
+           || output.Contains("the window could not be started", StringComparison.Ordinal);
 
     static (int Code, string Output) RunGame(string display, string socket, List<string> args)
     {
