@@ -19,8 +19,8 @@ public sealed class LookGlint : Behaviour
     /// <summary>Breaths of the glint per second.</summary>
     public const float PulseRate = 0.8f;
     /// <summary>The sparkle's size in metres and its strongest alpha.</summary>
-    public const float SparkleSize = 0.15f;
-    public const float SparkleAlpha = 0.75f;
+    public const float SparkleSize = 0.11f;
+    public const float SparkleAlpha = 0.7f;
 
     static readonly Dictionary<Material, Material> Copies = new();
 

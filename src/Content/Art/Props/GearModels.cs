@@ -27,7 +27,8 @@ public static class GearModels
     public static GameObject LaptopCord()
     {
         var root = Root("CordModel");
-        PropKit.Ring(root.Transform, "Coil", 0.06f, 0.012f, 10, Rubber, Vector3.Zero);
+        // A pale grey cable, so the coil reads on a dark table.
+        PropKit.Ring(root.Transform, "Coil", 0.06f, 0.014f, 10, Paint("CordCable", new Color(0.5f, 0.5f, 0.52f)), Vector3.Zero);
         Box(root.Transform, "Brick", new Vector3(0.1f, 0.03f, 0.05f), Rubber, new Vector3(0.1f, 0, 0));
         Box(root.Transform, "Lamp", new Vector3(0.008f, 0.004f, 0.008f), Paint("CordLed", new Color(0.2f, 1f, 0.3f)), new Vector3(0.1f, 0.017f, 0));
         return root;
