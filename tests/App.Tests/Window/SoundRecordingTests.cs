@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.IO;
 using System.Threading;
+using Nightlatch.Engine.Platform;
+using Nightlatch.Game.Shell.Options;
 
 namespace Nightlatch.App.Tests.Window;
 
@@ -157,8 +159,10 @@ public class SoundRecordingTests : IDisposable
             using var rec = Start("/bin/sh", runtime, "-c", $"exec '{parec}' -d nl.monitor --format=s16le --rate=44100 --channels=2 > '{raw}'");
             try
             {
+                string profile = Path.Combine(_dir, "profile-" + place);
+                PlayAtSixtyFrames(profile);
                 var args = new List<string> { "--seed", "1", "--difficulty", "ghost", "--offline",
-                    "--width", "640", "--height", "360", "--profile", Path.Combine(_dir, "profile-" + place) };
+                    "--width", "640", "--height", "360", "--profile", profile };
                 args.AddRange(gameArgs);
                 // A shared machine's X servers come and go: a display lost under the window gets one more.
                 int code = -1;
@@ -188,6 +192,16 @@ public class SoundRecordingTests : IDisposable
             return samples[(first & ~1)..((last | 1) + 1)];
         }
         finally { Stop(server); }
+    }
+
+    // Uncapped, a small window on a quiet machine runs its frames faster than the clock, and a 300-frame
+    // opening lasts two seconds of sound. At 60 frames a second the recording is as long as the game time.
+    static void PlayAtSixtyFrames(string profile)
+    {
+        Directory.CreateDirectory(profile);
+        var settings = new SettingsStore(StorePaths.InProfile(profile).SettingsFile);
+        settings.SetInt(OptionList.FrameCap.Key, Array.IndexOf(OptionList.FrameCaps, 60));
+        settings.Save();
     }
 
     static float[] Pcm(string path)
