@@ -66,7 +66,7 @@ internal sealed class LitShader
                 vec3 v = normalize(viewPos - pos);
                 // Metal: a tight highlight of each light, in the surface's own colour.
                 bool shiny = sheen > 0.0;
-                vec3 spec = shiny ? dirColor * pow(max(dot(n, normalize(v - dirDir)), 0.0), 24.0) : vec3(0.0);
+                vec3 shine = shiny ? dirColor * pow(max(dot(n, normalize(v - dirDir)), 0.0), 24.0) : vec3(0.0);
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPos[i].xyz - pos;
@@ -76,10 +76,10 @@ internal sealed class LitShader
                     // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
                     float ndl = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
                     light += pointColor[i] * ndl * fall * fall;
-                    if (shiny) spec += pointColor[i] * fall * fall * pow(max(dot(n, normalize(v + l)), 0.0), 24.0);
+                    if (shiny) shine += pointColor[i] * fall * fall * pow(max(dot(n, normalize(v + l)), 0.0), 24.0);
                 }
                 float edge = 1.0 - max(dot(n, v), 0.0);
-                light += spec * sheen * 2.5 + rim * (edge * edge);
+                light += shine * sheen * 2.5 + rim * (edge * edge);
             }
             fragLight = light;
             fragFog = clamp(exp(-fogDensity * length(viewPos - pos)), 0.0, 1.0);
