@@ -41,15 +41,7 @@ public abstract class GS_DogBase : Behaviour, IAnimationEventReceiver
     /// <summary>One of the first two step clips, from a 3D sound at the dog, gone after 2 s.</summary>
     public void PlayStepSound()
     {
-        if (m_FootstepSounds.Length < 2 || PlaySound3D is null) return;
-        n = Random.Range(0, 2);
-        var sound = EngineObject.Instantiate(PlaySound3D, Transform.Position, Quaternion.Identity);
-        var source = sound?.GetComponent<AudioSource>();
-        if (source is not null)
-        {
-            source.Clip = m_FootstepSounds[n];
-            source.Play();
-        }
-        if (sound is not null) EngineObject.Destroy(sound, 2f);
+        int played = SquidKit.PlayStep(PlaySound3D, m_FootstepSounds, Transform.Position);
+        if (played >= 0) n = played;
     }
 }

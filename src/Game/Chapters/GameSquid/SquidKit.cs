@@ -88,4 +88,23 @@ public static class SquidKit
         var forward = RotateTowards(t.Forward, direction, maxRadians);
         if (forward.LengthSquared() > 1e-8f) t.Rotation = MathEx.LookRotation(forward);
     }
+
+    /// <summary>
+    /// One of the first two step clips from a 3D sound at <paramref name="at"/>, gone after 2 s. Returns the
+    /// clip's index, or -1 when there is nothing to play.
+    /// </summary>
+    public static int PlayStep(Template? sound3D, AudioClip[] steps, Vector3 at)
+    {
+        if (steps.Length < 2 || sound3D is null) return -1;
+        int n = Random.Range(0, 2);
+        var sound = EngineObject.Instantiate(sound3D, at, Quaternion.Identity);
+        var source = sound?.GetComponent<AudioSource>();
+        if (source is not null)
+        {
+            source.Clip = steps[n];
+            source.Play();
+        }
+        if (sound is not null) EngineObject.Destroy(sound, 2f);
+        return n;
+    }
 }

@@ -44,15 +44,7 @@ public sealed class GSW_Dog : Behaviour, IAnimationEventReceiver
 
     public void PlayStepSound()
     {
-        if (m_FootstepSounds.Length < 2 || PlaySound3D is null) return;
-        n = Random.Range(0, 2);
-        var sound = EngineObject.Instantiate(PlaySound3D, Transform.Position, Quaternion.Identity);
-        var source = sound?.GetComponent<AudioSource>();
-        if (source is not null)
-        {
-            source.Clip = m_FootstepSounds[n];
-            source.Play();
-        }
-        if (sound is not null) EngineObject.Destroy(sound, 2f);
+        int played = SquidKit.PlayStep(PlaySound3D, m_FootstepSounds, Transform.Position);
+        if (played >= 0) n = played;
     }
 }
