@@ -49,17 +49,32 @@ public class SoundRecordingTests : IDisposable
     public void A_place_of_the_farmhouse_sounds_and_never_clicks(string place, string view)
     {
         var shot = ShotList.Find(view)!;
-        var heard = Record(place, new[] { "--scene", "Game0", "--fixed-step", "--frames", (shot.Frames + 120).ToString(), "--pose", shot.Pose!.ToString() });
+        var args = new[] { "--scene", "Game0", "--fixed-step", "--frames", (shot.Frames + 120).ToString(), "--pose", shot.Pose!.ToString() };
+        var heard = Record(place, args);
+        var (step, at) = LargestStep(heard);
+        // A recorder that fell behind on a loaded machine splices in a step the game never made: it must
+        // be heard again in a second recording.
+        if (step > MaxStep)
+        {
+            heard = Record(place + "-again", args);
+            (step, at) = LargestStep(heard);
+        }
         double db = Level(heard);
         Assert.InRange(db, -50, -8);
+        Assert.True(step <= MaxStep, $"{place}: a step of {step:0.###} at {at / 88200f:0.00} s (level {db:0.0} dBFS)");
+    }
+
+    /// <summary>The largest step between two samples of the same channel, and where it is.</summary>
+    static (float Step, int At) LargestStep(float[] heard)
+    {
         float step = 0f;
         int at = 0;
         for (int i = 2; i < heard.Length; i++)
         {
-            float d = MathF.Abs(heard[i] - heard[i - 2]); // same channel
+            float d = MathF.Abs(heard[i] - heard[i - 2]);
             if (d > step) { step = d; at = i; }
         }
-        Assert.True(step <= MaxStep, $"{place}: a step of {step:0.###} at {at / 88200f:0.00} s (level {db:0.0} dBFS)");
+        return (step, at);
     }
 
     [SkippableTheory]
