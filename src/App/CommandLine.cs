@@ -19,6 +19,8 @@ public static class CommandLine
   --bench             print frame timings at the end
   --log FILE          write the log to FILE instead of standard error
   --autoplay SCENE    a scripted player finishes the chapter
+  --through-menus NAME  start on the start-up screen and press through the menus to chapter NAME
+                      with the keys, as a player; quits 120 frames into it (--bench: its load)
   --difficulty NAME   ghost, easy, classic or hard for a chapter opened with --scene/--autoplay
   --debug             verbose start-up and advertising log lines
   --ads K=V,...       simulated ad networks: fill, latency, showfail, close, ... (see README)
@@ -70,6 +72,7 @@ options that take a value also accept --name=value";
                 case "--help" or "-h": if (!Flag(ref o.Help)) return NoValue(a, out error); break;
                 case "--scene": if ((o.Scene = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
                 case "--autoplay": if ((o.Autoplay = Word(Next())) is null) return Fail(a, "a scene name", out error); break;
+                case "--through-menus": if ((o.ThroughMenus = Word(Next())) is null) return Fail(a, "a chapter name", out error); break;
                 case "--difficulty": { var d = DifficultyValue(Next()); if (d is null) return Fail(a, "ghost, easy, classic or hard", out error); o.Difficulty = d; break; }
                 case "--lang": if ((o.Lang = Word(Next())) is null) return Fail(a, "a language name", out error); break;
                 case "--profile": if ((o.Profile = Word(Next())) is null) return Fail(a, "a folder", out error); break;
@@ -92,6 +95,11 @@ options that take a value also accept --name=value";
                     error = $"unknown argument '{LogText.Shown(a)}'";
                     return null;
             }
+        }
+        if (o.ThroughMenus is not null && (o.Scene ?? o.Autoplay) is not null)
+        {
+            error = "--through-menus starts on the start-up screen; it takes no --scene or --autoplay";
+            return null;
         }
         return o;
     }

@@ -10,7 +10,7 @@ public static class HeadlessRunner
 
     public static int Run(Options o, GameLoop loop, BenchRecorder? bench)
     {
-        int frames = o.Frames ?? (o.ReplaySource is not null ? int.MaxValue : o.Autoplay is not null ? Autoplay.HeadlessFrames : 600);
+        int frames = o.Frames ?? (o.ReplaySource is not null ? int.MaxValue : o.Autoplay is not null ? Autoplay.HeadlessFrames : o.ThroughMenus is not null ? ThroughMenus.HeadlessFrames : 600);
         var alloc = bench is null ? null : new AllocationMeter(AllocationMeter.WarmupFor(frames));
         var route = loop.Context.FindService<CameraRoute>();
         var world = loop.Context.System<Nightlatch.Engine.Rendering.RenderWorld>();

@@ -19,6 +19,8 @@ public sealed class Options
     public bool Bench;
     public string? LogFile;
     public string? Autoplay;
+    /// <summary>--through-menus NAME: a player starts the game and presses through the menus to the chapter.</summary>
+    public string? ThroughMenus;
     /// <summary>The difficulty a scene opened straight from the command line plays at (the game's values: Ghost 0, Classic 1, Hard 2, Easy 3).</summary>
     public int? Difficulty;
     public bool Debug;

@@ -71,6 +71,12 @@ public static class Program
         if (options.Difficulty is int mode) Nightlatch.Game.Core.VariblesGlobal.GameMode = mode;
         ContentRegistry.RegisterAll();
         string scene = options.Autoplay ?? options.Scene ?? "Policy";
+        string? walkTo = options.ThroughMenus is { } wanted ? ThroughMenus.Chapter(wanted) : null;
+        if (options.ThroughMenus is not null && walkTo is null)
+        {
+            Console.Error.WriteLine("nightlatch: " + ThroughMenus.Unknown(options.ThroughMenus));
+            return 2;
+        }
         // Scene names match whatever their case on the command line.
         if (!ctx.Scenes.Contains(scene) && ctx.Scenes.All.FirstOrDefault(s => string.Equals(s.Name, scene, StringComparison.OrdinalIgnoreCase)) is { } named)
             scene = named.Name;
@@ -93,6 +99,7 @@ public static class Program
             Console.Error.WriteLine($"nightlatch: no scripted player for '{LogText.Shown(scene)}'");
             return 2;
         }
+        var walk = walkTo is not null ? ThroughMenus.Start(walkTo, options.Difficulty) : null;
         using var watch = options.Autoplay is not null ? new AutoplayWatch(ctx) : null;
         replay?.Attach(ctx);
         using var recorder = ReplaySession.StartRecording(options, ctx, services, scene);
@@ -115,11 +122,12 @@ public static class Program
             foreach (var b in GameObject.FindObjectsOfType<IBenchScene>()) b.Measure(bench);
             if (ctx.FindService<CameraRoute>() is { } route) bench.AddLine(route.Line);
             foreach (var l in ctx.LoadTimes) bench.AddLine(BenchLines.SceneLoad(l));
+            if (walk is not null) bench.AddLine(ThroughMenus.Line(walk, ctx.LoadTimes));
             foreach (var line in bench.Lines()) Console.WriteLine(line);
         }
         Console.WriteLine(HeadlessRunner.Summary(loop));
-        int exit = Application.QuitRequested ? Application.ExitCode : options.Autoplay is not null ? 1 : code;
-        // A scripted player that never reached its win panel failed.
+        int exit = Application.QuitRequested ? Application.ExitCode : options.Autoplay is not null || walk is not null ? 1 : code;
+        // A scripted player that never reached its win panel failed, and so did a walk through the menus that never reached its chapter.
         return replay is not null ? ReplaySession.Report(replay, ctx, exit) : exit;
     }
 }

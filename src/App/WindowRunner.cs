@@ -124,6 +124,7 @@ public static class WindowRunner
                     sceneLoads = loop.Context.SceneLoadCount;
                     sceneFrames = 0;
                 }
+                if (bench is not null && sceneFrames == 1 && loop.Context.LoadTimes.Count > 0) bench.AddLine(BenchLines.Shown(loop.Context.LoadTimes[^1], f1));
                 if (bench is not null && sceneFrames++ < WarmupFrames) bench.Add("warmup", Ms(f1 - f0));
                 else if (bench is not null)
                 {

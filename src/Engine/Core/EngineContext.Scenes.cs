@@ -31,7 +31,7 @@ public sealed partial class EngineContext
             double ms = global::System.Diagnostics.Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
             if (ms > 0.5) parts.Add((s.GetType().Name, ms));
         }
-        LoadTimes.Add(new SceneLoadTime(scene.Name, global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, parts));
+        LoadTimes.Add(new SceneLoadTime(scene.Name, global::System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, parts) { StartedAt = t0 });
     }
 
     /// <summary>How long each scene of the run took to build and to be made ready by the systems (navigation, physics, ...).</summary>

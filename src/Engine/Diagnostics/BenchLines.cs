@@ -15,4 +15,11 @@ public static class BenchLines
         foreach (var (part, ms) in load.Parts) sb.Append(CultureInfo.InvariantCulture, $" {part}={ms:0}");
         return sb.ToString();
     }
+
+    /// <summary>
+    /// "bench shown scene=Game0 ms=420": from the start of the scene's load to the end of its second drawn
+    /// frame, when its behaviours have started and its meshes and shaders are on the GPU: the wait the player sees.
+    /// </summary>
+    public static string Shown(SceneLoadTime load, long now)
+        => string.Create(CultureInfo.InvariantCulture, $"bench shown scene={load.Scene} ms={System.Diagnostics.Stopwatch.GetElapsedTime(load.StartedAt, now).TotalMilliseconds:0}");
 }

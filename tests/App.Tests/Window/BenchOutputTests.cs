@@ -5,7 +5,7 @@ using Nightlatch.App.Tests.Window;
 
 namespace Nightlatch.App.Tests;
 
-/// <summary>--bench in a window prints the warm-up, the frame split into its passes, the yardstick, the scene's load and the start-up time.</summary>
+/// <summary>--bench in a window prints the warm-up, the frame split into its passes, the yardstick, the scene's load, when it was first shown and the start-up time.</summary>
 public sealed class BenchOutputTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "nightlatch-bench-" + Guid.NewGuid().ToString("N"));
@@ -27,6 +27,8 @@ public sealed class BenchOutputTests : IDisposable
         // The room is drawn, so its pass takes some time; the others may round to nothing.
         Assert.True(Median(output, "pass_world") > 0, output);
         Assert.Matches(new Regex(@"^bench load scene=RenderDemo ms=\d+ build=\d+", RegexOptions.Multiline), output);
+        // The wait the player sees: the load, the window's start and the first two frames.
+        Assert.Matches(new Regex(@"^bench shown scene=RenderDemo ms=[1-9]\d*$", RegexOptions.Multiline), output);
         var startup = Regex.Match(output, @"^bench startup_ms=(\d+)$", RegexOptions.Multiline);
         Assert.True(startup.Success && int.Parse(startup.Groups[1].Value, CultureInfo.InvariantCulture) > 0, output);
     }

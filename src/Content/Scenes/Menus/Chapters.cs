@@ -21,6 +21,12 @@ public sealed class Chapters : SceneDefinition
         ("_ChapterGameSquid", "Squid", "GameSquid", p => p._ChapterGameSquid),
     };
 
+    /// <summary>The chapter menu's button for a chapter scene, or null when the menu has none.</summary>
+    public static string? ButtonFor(string scene) => Buttons.FirstOrDefault(b => b.Scene == scene).Name;
+
+    /// <summary>The chapter scenes the menu offers, in its order.</summary>
+    public static IEnumerable<string> Offered => Buttons.Select(b => b.Scene);
+
     public override void Build()
     {
         VariblesGlobalText._Initialization();
