@@ -8,7 +8,10 @@ using Mesh = Nightlatch.Engine.Rendering.Mesh;
 
 namespace Nightlatch.Engine.Tests.Rendering;
 
-/// <summary>Alike pieces drawn together as one instanced draw look exactly as when each is drawn on its own.</summary>
+/// <summary>
+/// Alike pieces drawn together as one instanced draw, each in its own colour and with the lights of
+/// all, look exactly as when each is drawn on its own; so do see-through panes blended in one draw.
+/// </summary>
 public class InstancedDrawTests
 {
     /// <summary>Placements of the alike boxes: turned, stretched and mirrored ones among them.</summary>
@@ -79,12 +82,37 @@ public class InstancedDrawTests
         var checker = new TextureData("checker", 8, 8);
         for (int y = 0; y < 8; y++)
             for (int x = 0; x < 8; x++) checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : new Color(0.6f, 0.6f, 0.6f));
-        var wood = new Material("wood") { Color = new Color(0.8f, 0.5f, 0.3f), Texture = checker };
+        // A small lamp that reaches only the left of the scene: pieces lit differently still share draws.
+        var lamp = new GameObject("lamp").AddComponent<Light>();
+        lamp.Transform.Position = new Vector3(-2.5f, 0.5f, 4.5f);
+        lamp.Color = new Color(0.4f, 0.6f, 1f);
+        lamp.Intensity = 2f;
+        lamp.Range = 2.5f;
+
+        // Alike boxes in woods of other colours, and limbs in two cloths.
+        var woods = new[]
+        {
+            new Material("wood") { Color = new Color(0.8f, 0.5f, 0.3f), Texture = checker },
+            new Material("dark wood") { Color = new Color(0.45f, 0.3f, 0.2f), Texture = checker },
+            new Material("pale wood") { Color = new Color(0.9f, 0.85f, 0.7f), Texture = checker },
+        };
         var cloth = new Material("cloth") { Color = new Color(0.3f, 0.5f, 0.9f) };
-        foreach (var (at, euler, scale) in Boxes)
-            Piece(PrimitiveMeshes.Box(0.8f, 0.8f, 0.8f), wood, at, euler, scale);
+        var redCloth = new Material("red cloth") { Color = new Color(0.9f, 0.2f, 0.2f) };
+        for (int i = 0; i < Boxes.Length; i++)
+            Piece(PrimitiveMeshes.Box(0.8f, 0.8f, 0.8f), woods[i % woods.Length], Boxes[i].At, Boxes[i].Euler, Boxes[i].Scale);
         Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), cloth, new Vector3(-1.2f, -1f, 4.5f), new Vector3(0, 0, 20), Vector3.One);
-        Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), cloth, new Vector3(1.4f, -1.1f, 4.8f), new Vector3(0, 0, -30), Vector3.One);
+        Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), redCloth, new Vector3(1.4f, -1.1f, 4.8f), new Vector3(0, 0, -30), Vector3.One);
+
+        // Overlapping panes, blended farthest first: two alike panes in two tints, then a thicker amber
+        // one between them and the nearest, which must not be drawn before it.
+        var pane = PrimitiveMeshes.Box(1.2f, 1.2f, 0.05f);
+        var glass = new Material("glass") { Color = new Color(0.6f, 0.9f, 1f, 0.45f), Transparent = true };
+        var green = new Material("green glass") { Color = new Color(0.5f, 1f, 0.5f, 0.45f), Transparent = true };
+        var amber = new Material("amber glass") { Color = new Color(1f, 0.7f, 0.2f, 0.7f), Transparent = true };
+        Piece(pane, glass, new Vector3(0.7f, -0.3f, 4.4f), new Vector3(0, 5, 0), Vector3.One);
+        Piece(pane, green, new Vector3(0.4f, -0.1f, 4.0f), new Vector3(0, -5, 0), Vector3.One);
+        Piece(pane, amber, new Vector3(0.1f, 0.0f, 3.6f), new Vector3(0, -10, 0), Vector3.One);
+        Piece(pane, glass, new Vector3(-0.3f, 0.2f, 3.2f), new Vector3(0, 10, 0), Vector3.One);
     }
 
     static void Piece(Mesh mesh, Material material, Vector3 at, Vector3 euler, Vector3 scale)

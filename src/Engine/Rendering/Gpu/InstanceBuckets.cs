@@ -1,61 +1,171 @@
+using System.Numerics;
 using Nightlatch.Engine.Core;
 
 namespace Nightlatch.Engine.Rendering.Gpu;
 
 /// <summary>
-/// The things drawn on their own this frame, sorted by mesh, material and area of the level, so that
-/// alike pieces (the limbs of a crowd, a row of chairs being carried about) go to the GPU as one
-/// instanced draw. The area keeps each draw's light choice local, as a merged batch's is.
+/// The things drawn on their own this frame, sorted by mesh and look, so that alike pieces (the limbs
+/// of a crowd, whatever their clothes' colours, a row of chairs being carried about) go to the GPU as
+/// one instanced draw. Each copy brings its own colour; everything else its material sets must match.
+/// A draw is lit by the lights that reach any of its pieces, as many as one draw takes: a light out of
+/// a piece's reach adds nothing to it, so each piece looks as it would drawn alone.
 /// </summary>
 internal sealed class InstanceBuckets
 {
+    /// <summary>What a material sets beyond its colour: pieces alike in it can share a draw.</summary>
+    internal readonly record struct Look(TextureData? Texture, Color Emission, float Sheen, Color Rim, bool Unlit, float Alpha)
+    {
+        public static Look Of(Material m) => new(m.Texture, m.Emission, m.Sheen, m.Rim, m.Unlit, m.Color.A);
+    }
+
     internal sealed class Bucket
     {
-        public required Mesh Mesh;
-        public required Material Material;
-        /// <summary>Placements in raylib's space, the first <see cref="Count"/> in use.</summary>
+        public Mesh Mesh = null!;
+        /// <summary>The first member's material: its look is every member's.</summary>
+        public Material Material = null!;
+        /// <summary>Placements in raylib's space with each copy's colour in the unused bottom row, the first <see cref="Count"/> in use.</summary>
         public Matrix4x4[] Matrices = new Matrix4x4[4];
         /// <summary>World placement and box of the first member (drawn the plain way when it is alone).</summary>
         public Matrix4x4 First;
         public Bounds FirstBounds;
-        public Bounds Bounds;
         public int Count;
-        public int Frame = -1;
+        /// <summary>The lights of the draw, one bit per place in the world's list.</summary>
+        public ulong Lights;
+        /// <summary>The piece's lights could not be told apart from others': it is drawn alone.</summary>
+        public bool Alone;
     }
 
-    /// <summary>Buckets kept longer than this are forgotten (their things are mostly gone).</summary>
-    const int MaxKept = 4096;
+    /// <summary>Light sets are told apart by the lights' places in the world's list, one bit each.</summary>
+    const int MaskedLights = 64;
 
-    readonly Dictionary<(Mesh, Material, (int, int, int)), Bucket> _buckets = new();
+    readonly Dictionary<(Mesh, Look), List<Bucket>> _open = new();
     readonly List<Bucket> _used = new();
-    int _frame;
+    readonly List<Bucket> _pool = new();
+    // This frame's lit local lights: their places in the world's list and where they are, read once.
+    readonly List<(int Index, Vector3 At, float Range)> _local = new();
+    readonly List<(float Distance, int Index)> _reaching = new();
+    bool _tooMany;
 
     /// <summary>This frame's buckets, in the order their first members came.</summary>
     public IReadOnlyList<Bucket> Used => _used;
 
-    public void BeginFrame()
+    public void BeginFrame(IReadOnlyList<Light> lights)
     {
-        if (_buckets.Count > MaxKept) _buckets.Clear();
-        _frame++;
+        foreach (var list in _open.Values) list.Clear();
+        // Meshes and looks of things long gone are forgotten now and then.
+        if (_open.Count > 1024) _open.Clear();
+        _pool.AddRange(_used);
         _used.Clear();
+        _local.Clear();
+        _tooMany = false;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Type == LightType.Directional || !l.IsLit) continue;
+            if (i >= MaskedLights) { _tooMany = true; break; }
+            _local.Add((i, l.Transform.Position, l.Range));
+        }
     }
 
-    public void Add(MeshRenderer r, Bounds bounds)
+    /// <summary>
+    /// The lights a piece drawn alone would be given (see <see cref="LightPicker.Local"/>: those in
+    /// reach, the nearest few when there are more, the earlier of equals first), one bit each; false
+    /// when the world has too many lights to tell them apart.
+    /// </summary>
+    bool LightsFor(Bounds bounds, out ulong mask)
     {
-        var key = (r.Mesh!, r.Material!, StaticBatcher.CellOf(bounds.Center));
-        if (!_buckets.TryGetValue(key, out var b)) _buckets[key] = b = new Bucket { Mesh = key.Item1, Material = key.Item2 };
-        var world = r.Transform.LocalToWorld;
-        if (b.Frame != _frame)
+        mask = 0;
+        if (_tooMany) return false;
+        _reaching.Clear();
+        foreach (var (index, at, range) in _local)
         {
-            b.Frame = _frame;
+            float d = bounds.DistanceTo(at);
+            if (d <= range) _reaching.Add((d, index));
+        }
+        if (_reaching.Count > LightPicker.MaxLocalLights) _reaching.Sort();
+        for (int i = 0; i < _reaching.Count && i < LightPicker.MaxLocalLights; i++) mask |= 1UL << _reaching[i].Index;
+        return true;
+    }
+
+    /// <summary>Puts a piece into the first bucket it fits, or a new one.</summary>
+    public void Add(MeshRenderer r, Bounds bounds) => Place(r, bounds, inOrder: false);
+
+    /// <summary>
+    /// Puts a piece into the last bucket if it fits there (or into a new one when there is none), so
+    /// the copies keep the order they came in; false when it does not fit, and nothing is added.
+    /// </summary>
+    public bool AddInOrder(MeshRenderer r, Bounds bounds) => Place(r, bounds, inOrder: true);
+
+    bool Place(MeshRenderer r, Bounds bounds, bool inOrder)
+    {
+        var m = r.Material!;
+        bool masked = LightsFor(bounds, out ulong mask);
+        var key = (r.Mesh!, Look.Of(m));
+        if (!_open.TryGetValue(key, out var open)) _open[key] = open = new List<Bucket>();
+        Bucket? b = null;
+        if (inOrder && _used.Count > 0)
+        {
+            var last = _used[^1];
+            if (!masked || last.Mesh != key.Item1 || Look.Of(last.Material) != key.Item2 || !Fits(last, mask)) return false;
+            b = last;
+        }
+        else if (masked)
+            foreach (var o in open)
+                if (Fits(o, mask)) { b = o; break; }
+        if (b is null)
+        {
+            b = Take();
+            b.Mesh = key.Item1;
+            b.Material = m;
             b.Count = 0;
-            b.First = world;
+            b.First = r.Transform.LocalToWorld;
             b.FirstBounds = bounds;
-            b.Bounds = bounds;
+            b.Lights = mask;
+            b.Alone = !masked;
+            // Pieces whose lights cannot be told apart are drawn alone.
+            if (masked) open.Add(b);
             _used.Add(b);
         }
-        else b.Bounds = b.Bounds.Encapsulate(bounds);
+        else b.Lights |= mask;
         if (b.Count == b.Matrices.Length) Array.Resize(ref b.Matrices, b.Count * 2);
-        b.Matrices[b.Count++] = RaylibSpace.Matrix(world);
+        b.Matrices[b.Count++] = Placement(r.Transform.LocalToWorld, m.Color);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a piece lit by <paramref name="mask"/> can join the bucket: together they need no more
+    /// lights than a draw takes. So a piece reached by more than that, and given the nearest few, only
+    /// shares a draw lit by those same few.
+    /// </summary>
+    static bool Fits(Bucket b, ulong mask)
+        => !b.Alone && BitOperations.PopCount(b.Lights | mask) <= LightPicker.MaxLocalLights;
+
+    /// <summary>The lights of a bucket, in the order of <paramref name="lights"/>, the world's list it was filled from.</summary>
+    public static void LightsOf(Bucket b, IReadOnlyList<Light> lights, List<Light> into)
+    {
+        into.Clear();
+        for (ulong rest = b.Lights; rest != 0; rest &= rest - 1) into.Add(lights[BitOperations.TrailingZeroCount(rest)]);
+    }
+
+    Bucket Take()
+    {
+        if (_pool.Count == 0) return new Bucket();
+        var b = _pool[^1];
+        _pool.RemoveAt(_pool.Count - 1);
+        return b;
+    }
+
+    /// <summary>
+    /// A copy's placement as the instanced shader reads it: raylib's matrix, whose bottom row an affine
+    /// placement leaves unused, carries the copy's colour (rounded as a material's colour is).
+    /// </summary>
+    public static Matrix4x4 Placement(Matrix4x4 world, Color color)
+    {
+        var p = RaylibSpace.Matrix(world);
+        var c = RaylibSpace.Color(color);
+        p.M41 = c.R / 255f;
+        p.M42 = c.G / 255f;
+        p.M43 = c.B / 255f;
+        return p;
     }
 }

@@ -9,7 +9,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// per vertex (the meshes are split into metre cells for it), the retro way that keeps software
 /// rendering fast; spot lights (the flashlight) are lit per pixel for a crisp cone. It is compiled
 /// twice: draws that no spot light reaches use the variant without the per-pixel part; and each of
-/// those again for instanced draws, which take every copy's placement from a vertex attribute.
+/// those again for instanced draws, which take every copy's placement and colour from a vertex attribute.
 /// </summary>
 internal sealed class LitShader
 {
@@ -58,7 +58,12 @@ internal sealed class LitShader
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             #endif
             fragUv = vertexTexCoord;
+            #ifdef INSTANCED
+            // Each copy's colour rides in the placement's bottom row, which an affine placement leaves unused.
+            fragColor = vertexColor * vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], 1.0);
+            #else
             fragColor = vertexColor;
+            #endif
             vec3 light = vec3(1.0);
             if (unlit == 0)
             {

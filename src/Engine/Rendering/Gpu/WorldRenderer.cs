@@ -197,7 +197,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _transparent.Clear();
         _singles.Collect(world.Renderers, view, _transparent, world.StaticEpoch);
         bool instancing = Instancing && _shaderOk && InstancedOk;
-        _buckets.BeginFrame();
+        _buckets.BeginFrame(world.Lights);
         foreach (var g in _singles.InView)
         {
             if (cull && !_occlusion.ShouldDraw(g.Occlusion, g.Bounds, eye)) continue;
@@ -213,23 +213,11 @@ public sealed unsafe partial class WorldRenderer : IDisposable
             foreach (var (r, bounds) in g.Members) DrawOne(world, r.Mesh!, r.Material!, r.Transform.LocalToWorld, bounds);
             if (counted) _occlusion.End();
         }
-        foreach (var b in _buckets.Used)
-            if (b.Count == 1) DrawOne(world, b.Mesh, b.Material, b.First, b.FirstBounds);
-            else DrawInstanced(world, b);
+        DrawBuckets(world, _buckets);
 
         if (cull) _occlusion.TestHidden();
 
-        if (_transparent.Count > 0)
-        {
-            _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
-            Rlgl.DisableDepthMask();
-            foreach (var r in _transparent)
-            {
-                var bounds = r.WorldBounds;
-                if (view.Sees(bounds)) DrawOne(world, r.Mesh!, r.Material!, r.Transform.LocalToWorld, bounds);
-            }
-            Rlgl.EnableDepthMask();
-        }
+        if (_transparent.Count > 0) DrawTransparent(world, view, eye, instancing);
 
         Timer?.Switch(RenderPass.Extras);
         DrawExtras(world, cam, view);
@@ -283,15 +271,15 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>Alike pieces drawn on their own (same mesh and material, one area) are drawn together.</summary>
+    /// <summary>Alike pieces drawn on their own (same mesh and look, lit alike) are drawn together, each copy in its own colour.</summary>
     void DrawInstanced(RenderWorld world, InstanceBuckets.Bucket b)
     {
         if (!_gpu.TryMesh(b.Mesh, out var gpu)) return;
         var m = b.Material;
         _material.Maps[0].Texture = m.Texture is { } t ? _gpu.Texture(t) : _white;
-        _material.Maps[0].Color = RaylibSpace.Color(m.Color);
+        _material.Maps[0].Color = RaylibSpace.Color(Color.White with { A = m.Color.A });
         Timer?.LightsBegin();
-        LightPicker.Local(world.Lights, b.Bounds, _lightScratch);
+        InstanceBuckets.LightsOf(b, world.Lights, _lightScratch);
         _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true);
         Timer?.LightsEnd();
         fixed (Matrix4x4* placements = b.Matrices) Raylib.DrawMeshInstanced(gpu, _material, placements, b.Count);

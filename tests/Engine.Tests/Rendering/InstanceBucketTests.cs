@@ -1,0 +1,120 @@
+using Nightlatch.Engine.Rendering.Gpu;
+using Nightlatch.Engine.Rendering.Primitives;
+
+namespace Nightlatch.Engine.Tests.Rendering;
+
+/// <summary>Which pieces drawn on their own share an instanced draw.</summary>
+public class InstanceBucketTests
+{
+    public InstanceBucketTests() => EngineContext.Reset(1);
+
+    static readonly Mesh Box = PrimitiveMeshes.Box(1, 1, 1);
+
+    static Light Bulb(float x, float range)
+    {
+        var go = new GameObject("bulb" + x);
+        go.Transform.Position = new Vector3(x, 3, 0);
+        var l = go.AddComponent<Light>();
+        l.Type = LightType.Point;
+        l.Range = range;
+        return l;
+    }
+
+    static MeshRenderer Piece(float x, Material material, Mesh? mesh = null)
+    {
+        var go = new GameObject("piece" + x);
+        go.Transform.Position = new Vector3(x, 0, 0);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh ?? Box;
+        r.Material = material;
+        return r;
+    }
+
+    /// <summary>Bulbs 1 m apart along x at 3 m height, each reaching <paramref name="range"/>.</summary>
+    static List<Light> Row(int count, float range)
+    {
+        var lights = new List<Light>();
+        for (int i = 0; i < count; i++) lights.Add(Bulb(i, range));
+        return lights;
+    }
+
+    static InstanceBuckets Sorted(IReadOnlyList<Light> lights, params MeshRenderer[] pieces)
+    {
+        var buckets = new InstanceBuckets();
+        buckets.BeginFrame(lights);
+        foreach (var p in pieces) buckets.Add(p, p.WorldBounds);
+        return buckets;
+    }
+
+    [Fact]
+    public void Pieces_alike_but_for_their_colour_share_a_draw_each_copy_in_its_own_colour()
+    {
+        var red = new Material("red") { Color = new Color(1, 0, 0) };
+        var blue = new Material("blue") { Color = new Color(0, 0, 1) };
+        var glowing = new Material("glowing") { Color = new Color(1, 0, 0), Emission = new Color(0.5f, 0, 0) };
+        var buckets = Sorted(Row(1, 20f), Piece(0, red), Piece(1, blue), Piece(2, glowing), Piece(3, red, PrimitiveMeshes.Sphere(0.5f, 8)));
+        Assert.Equal(3, buckets.Used.Count);
+        var shared = buckets.Used[0];
+        Assert.Equal(2, shared.Count);
+        // The colour rides in the placement's bottom row; the placement itself is raylib's.
+        Assert.Equal((1f, 0f, 0f), (shared.Matrices[0].M41, shared.Matrices[0].M42, shared.Matrices[0].M43));
+        Assert.Equal((0f, 0f, 1f), (shared.Matrices[1].M41, shared.Matrices[1].M42, shared.Matrices[1].M43));
+        var placement = shared.Matrices[1] with { M41 = 0, M42 = 0, M43 = 0 };
+        Assert.Equal(RaylibSpace.Matrix(Matrix4x4.CreateTranslation(1, 0, 0)), placement);
+    }
+
+    public static TheoryData<string, int, float, float[], int[]> LightCases => new()
+    {
+        // name, bulbs, their range, pieces' x, pieces per draw
+        { "lit alike", 3, 20f, [0f, 1f, 2f], [3] },
+        { "lit apart, few lights together", 8, 3.5f, [0f, 7f], [2] },
+        { "together more lights than a draw takes", 12, 4.8f, [0f, 11f], [1, 1] },
+        { "the first draw with room is taken", 12, 4.8f, [0f, 11f, 1f], [2, 1] },
+        { "reached by more than a draw takes, alike in the nearest", 12, 20f, [0f, 1f], [2] },
+        { "reached by more than a draw takes, apart in the nearest", 12, 20f, [0f, 11f], [1, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LightCases))]
+    public void Pieces_share_a_draw_only_where_every_one_keeps_its_own_lights(string name, int bulbs, float range, float[] xs, int[] perDraw)
+    {
+        var lights = Row(bulbs, range);
+        var plain = new Material("plain");
+        var pieces = xs.Select(x => Piece(x, plain)).ToArray();
+        var buckets = Sorted(lights, pieces);
+        Assert.True(perDraw.SequenceEqual(buckets.Used.Select(b => b.Count)), name);
+        // Each piece's own lights are all in its draw (found by its placement), and a draw holds no more than a draw takes.
+        var own = new List<Light>();
+        var drawn = new List<Light>();
+        foreach (var b in buckets.Used)
+        {
+            InstanceBuckets.LightsOf(b, lights, drawn);
+            Assert.InRange(drawn.Count, 0, LightPicker.MaxLocalLights);
+            for (int i = 0; i < b.Count; i++)
+            {
+                var piece = pieces.Single(p => p.Transform.Position.X == b.Matrices[i].M14);
+                LightPicker.Local(lights, piece.WorldBounds, own);
+                Assert.All(own, l => Assert.Contains(l, drawn));
+                // A piece whose lights were cut to the nearest few is drawn with those alone.
+                if (own.Count == LightPicker.MaxLocalLights) Assert.Equal(own.Count, drawn.Count);
+            }
+        }
+    }
+
+    [Fact]
+    public void In_order_a_piece_joins_only_the_last_draw()
+    {
+        var lights = Row(1, 20f);
+        var glass = new Material("glass") { Color = new Color(1, 1, 1, 0.4f), Transparent = true };
+        var tinted = new Material("tinted") { Color = new Color(0.5f, 1, 0.5f, 0.4f), Transparent = true };
+        var frosted = new Material("frosted") { Color = new Color(1, 1, 1, 0.7f), Transparent = true };
+        var buckets = new InstanceBuckets();
+        buckets.BeginFrame(lights);
+        Assert.True(buckets.AddInOrder(Piece(0, glass), Piece(0, glass).WorldBounds));
+        var second = Piece(1, tinted);
+        Assert.True(buckets.AddInOrder(second, second.WorldBounds));
+        var third = Piece(2, frosted);
+        Assert.False(buckets.AddInOrder(third, third.WorldBounds));
+        Assert.Equal(new[] { 2 }, buckets.Used.Select(b => b.Count));
+    }
+}
