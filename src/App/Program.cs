@@ -107,7 +107,11 @@ public static class Program
         var bench = options.Bench ? new BenchRecorder() : null;
         bench?.Add("scene_load", loadMs);
         // A scripted player under --bench is the route mode: it takes the camera through the whole chapter.
-        if (bench is not null && options.Autoplay is not null) ctx.SetService(new CameraRoute());
+        if (bench is not null && options.Autoplay is not null)
+        {
+            ctx.SetService(new CameraRoute());
+            foreach (var player in GameObject.FindObjectsOfType<Nightlatch.Game.Autoplay.Autoplayer>()) player.Tour = true;
+        }
         int code = options.Headless ? HeadlessRunner.Run(options, loop, bench) : WindowRunner.Run(options, loop, bench);
         watch?.RunEnded();
         // The sound file's length is written when it closes; beside it, what played when, to find a sound heard in it.

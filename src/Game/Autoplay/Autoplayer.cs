@@ -17,6 +17,11 @@ public abstract class Autoplayer : Behaviour
     public bool SeekCatch;
     /// <summary>Logs the step, the place, the hand and what is noticed every two seconds.</summary>
     public bool Trace;
+    /// <summary>
+    /// The route mode: besides what the win needs, the player also walks through the places it does not
+    /// (the chapter's steps say which), so a run shows the whole chapter.
+    /// </summary>
+    public bool Tour;
     /// <summary>What the player sees and hears; the running scene unless a test gives other senses.</summary>
     public ISenses? Senses;
 

@@ -7,5 +7,5 @@ public sealed class GBAutoplay : Autoplayer
 {
     readonly GBSteps _steps = new();
 
-    protected override IEnumerable<Goal> Goals() => _steps.Goals(Hands);
+    protected override IEnumerable<Goal> Goals() => _steps.Goals(Hands, () => Tour);
 }

@@ -24,7 +24,12 @@ public sealed class GBSteps
     static bool CodeOpen => !Locked("DoorCode");
     static bool Out => VariblesGlobal.PlayerDead && Find("GBPromoFinal") is not null;
 
-    public IEnumerable<Goal> Goals(Hands h)
+    /// <summary>The middle of the gym, where the son walks, open to the exit hall: no step of the win goes there.</summary>
+    static readonly Vector3 Gym = new(-6.1f, 0, 11.3f);
+    bool _gymSeen;
+
+    /// <param name="tour">On a tour (the route mode) the player also looks round the gym from the exit hall before he leaves.</param>
+    public IEnumerable<Goal> Goals(Hands h, Func<bool>? tour = null)
     {
         yield return Goal.To("intro").If(() => Find("GBPromo") is not null).Do(x => x.Idle());
         yield return Goal.To("ending").If(() => Out).Do(x => x.Idle());
@@ -33,6 +38,7 @@ public sealed class GBSteps
         yield return Goal.To("cut the red wire").Until(() => WireCut).With("Kusachki", "gm_nippers").On("RedCabel");
         yield return Goal.To("read the code").Until(() => CodeOpen || _password.Length > 0).Do(ReadPassword);
         yield return Goal.To("keypad").Until(() => CodeOpen).Do(TypeCode);
+        yield return Goal.To("look round the gym").If(() => tour?.Invoke() == true && CodeOpen).Until(() => _gymSeen).Do(LookRoundGym);
         yield return Goal.To("out into the yard").Until(() => Out).Do(x => WalkTo(x, Find("TriggerFinal")?.Transform.Position));
     }
 
@@ -45,6 +51,13 @@ public sealed class GBSteps
         if (goal is not { } at) { yield return h.Idle(); yield break; }
         bool ok = false;
         yield return h.Pilot.WalkTo(at, 0.4f, r => ok = r);
+    }
+
+    IEnumerator LookRoundGym(Hands h)
+    {
+        bool ok = false;
+        yield return h.Pilot.WalkTo(Gym, 1.5f, r => ok = r);
+        if (!h.Interrupted) _gymSeen = true;
     }
 
     IEnumerator ReadPassword(Hands h)
