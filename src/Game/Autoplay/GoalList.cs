@@ -27,9 +27,7 @@ public sealed class GoalList
         if (goal.Step is not null) { yield return goal.Step(hands); yield break; }
         if (goal.Item is not null && Hands.Held != goal.Item)
         {
-            var item = goal.ItemAt?.Invoke();
-            if (item?.GetComponent<gObject>() is { InBackPack: true }) yield return hands.TakeFromBackpack(item);
-            else yield return hands.Take(item, goal.Item);
+            yield return hands.Take(goal.ItemAt?.Invoke(), goal.Item);
             yield break;
         }
         yield return hands.Act(goal.Target?.Invoke());

@@ -31,14 +31,37 @@ public sealed class Hands
         yield return new WaitForSeconds(0.3f);
     }
 
-    /// <summary>Empties the hand if need be, then takes the item into it.</summary>
+    /// <summary>
+    /// Takes the item into the hand: out of the backpack if it lies there; from the world into an empty
+    /// hand, putting down what the hand held, unless that is still wanted (<see cref="Keep"/>): then the
+    /// new item goes into the backpack first and is swapped with the held one there.
+    /// </summary>
     public IEnumerator Take(GameObject? item, string selection)
     {
         if (item is null) { yield return Idle(); yield break; }
         if (Held == selection) yield break;
-        if (Held.Length > 0) yield return Drop();
+        if (InBackpack(item)) { yield return TakeFromBackpack(item); yield break; }
+        bool keep = Held.Length > 0 && Keep?.Invoke(Held) == true;
+        if (Held.Length > 0 && !keep) yield return Drop();
         yield return Act(item);
         for (float t = 0; t < 2f && Carrying(); t += Time.DeltaTime) yield return null;
+        if (keep && !Interrupted && InBackpack(item)) yield return TakeFromBackpack(item);
+    }
+
+    /// <summary>Whether the held item (by its selection name) is still wanted: kept in the backpack rather than put down for another.</summary>
+    public Func<string, bool>? Keep;
+
+    /// <summary>Whether the item lies in the backpack: marked so, or put on one of its slots (a player knows what he packed).</summary>
+    public static bool InBackpack(GameObject item)
+    {
+        if (item.GetComponent<gObject>() is { InBackPack: true }) return true;
+        if (item == VariblesGlobal.SelectObject_gm) return false;
+        var pack = GameObject.FindObjectOfType<BackPack>();
+        if (pack is null) return false;
+        var p = item.Transform.Position;
+        foreach (var slot in pack.ArrayObj)
+            if (slot.OBJ && MathF.Abs(slot.Pos.X - p.X) < 0.5f && MathF.Abs(slot.Pos.Y - p.Y) < 1f && MathF.Abs(slot.Pos.Z - p.Z) < 1f) return true;
+        return false;
     }
 
     public static bool Carrying() => GameObject.Find("MoveToPlayerHand")?.GetComponent<MoveToPlayerHand>() is { TransformObj: true };

@@ -159,7 +159,8 @@ public sealed class Pilot
         if (player is null) { done(false); yield break; }
         var corners = Plan(player.Transform.Position, goal);
         // A walk up to a shut door does not look for another shut door first: it would look again and again.
-        if (!toDoor && _path.Status == NavMeshPathStatus.Partial && DoorAtEnd(corners) is { } shut)
+        // A way that stops just short of its goal (a point over a table's edge) has no door in it.
+        if (!toDoor && _path.Status == NavMeshPathStatus.Partial && !EndsBy(corners, goal) && DoorAtEnd(corners) is { } shut)
         {
             // The way ends at a shut door: open it first.
             bool there = false;
@@ -275,6 +276,9 @@ public sealed class Pilot
         var box = door.GetComponent<BoxCollider>();
         return box is null ? door.Transform.Position : door.Transform.TransformPoint(box.Center);
     }
+
+    /// <summary>Whether a way's last corner on the mesh lies within a stride of the goal.</summary>
+    static bool EndsBy(List<Vector3> corners, Vector3 goal) => corners.Count >= 2 && Flat(corners[^2] - goal) < 1.2f && MathF.Abs(corners[^2].Y - goal.Y) < 1f;
 
     /// <summary>
     /// A shut door the player could open when a way stops short: the one near where it stops, else the

@@ -14,7 +14,11 @@ public sealed class G0Autoplay : Autoplayer
 {
     readonly G0Steps _steps = new();
 
-    protected override IEnumerable<Goal> Goals() => _steps.Goals(Hands);
+    protected override IEnumerable<Goal> Goals()
+    {
+        Hands.Keep = G0Steps.StillNeeded;
+        return _steps.Goals(Hands);
+    }
 
     protected override void Prepare(Evasion evasion)
     {

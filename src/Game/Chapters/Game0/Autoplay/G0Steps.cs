@@ -44,9 +44,13 @@ public sealed class G0Steps
         yield return Goal.To("usb stick").Until(() => ChainCut || CodeOpen || LaptopStage >= 2).With("Flashka", "UsbStick").On("Laptop");
         yield return Goal.To("read the password").Until(() => ChainCut || CodeOpen || _password.Length > 0).Do(ReadPassword);
         yield return Goal.To("keypad").Until(() => ChainCut || CodeOpen).Do(TypeCode);
+        // What the shed needs is gathered in the house first (the bolt cutter beside the keypad, the valve
+        // behind the statuettes' wall), so the yard is crossed once for the chain and the petrol.
+        yield return Goal.To("bolt cutter").Until(() => ChainCut || Have("BoltCutter")).With("Boltorez", "BoltCutter");
+        yield return Goal.To("statuettes").Until(() => Find("HideWallG0123") is null || ValveTaken || Fitted is not null || CanFull || PetrolIn).Do(Statues);
+        yield return Goal.To("valve").Until(() => ValveTaken || Fitted is not null || CanFull || PetrolIn).With("VentilKran", "ValveTap");
         yield return Goal.To("cut the chain").Until(() => ChainCut).With("Boltorez", "BoltCutter").On("Chain");
         yield return Goal.To("chain on the engine").Until(() => VariblesGlobal.G0_Engine_Cepp == 1).With("Cepp2", "Cepp2").On("Engine");
-        yield return Goal.To("statuettes").Until(() => Find("HideWallG0123") is null || Fitted is not null || CanFull || PetrolIn).Do(Statues);
         yield return Goal.To("tap valve").Until(() => Fitted is not null || CanFull || PetrolIn).Do(TapValve);
         yield return Goal.To("fill the can").Until(() => CanFull || PetrolIn).With("Benzin", "Jerrycan").On(() => Fitted?.GameObject);
         yield return Goal.To("pour").Until(() => PetrolIn).With("Benzin", "Jerrycan").On("Engine");
@@ -57,6 +61,27 @@ public sealed class G0Steps
         yield return Goal.To("free Bill").Until(() => Bill is not { } b || b.State == 1).On("gm_boy");
         yield return Goal.To("starter").Until(() => VariblesGlobal.WinWin).On("StartEngine");
     }
+
+    /// <summary>The item (by its scene object) is in the hand or in the backpack.</summary>
+    static bool Have(string item) => Find(item) is { } go && (go == VariblesGlobal.SelectObject_gm || Hands.InBackpack(go));
+
+    static bool ValveTaken => Have("ValveTap");
+
+    /// <summary>
+    /// Whether the held item (by its selection name) is still wanted: the player packs it rather than
+    /// putting it down where a death would leave it (in the cellar, for the lock pick).
+    /// </summary>
+    public static bool StillNeeded(string held) => held switch
+    {
+        "Boltorez" => !ChainCut,
+        "Cepp2" => VariblesGlobal.G0_Engine_Cepp == 0,
+        "VentilKran" => Fitted is null && !CanFull && !PetrolIn,
+        "Benzin" => !PetrolIn,
+        "KeyRed" => Locked("DoorBoy"),
+        "NoutProvod" => LaptopStage < 1,
+        "Flashka" => LaptopStage < 2,
+        _ => false,
+    };
 
     IEnumerator ReadPassword(Hands h)
     {
