@@ -48,15 +48,22 @@ public readonly record struct RetroLook(float Levels, float SnapLines, bool Affi
         }
         """;
 
-    /// <summary>The GLSL the lit shader's vertex stage calls last: snap the projected point to a grid.</summary>
+    /// <summary>
+    /// The GLSL the lit shader's vertex stage calls last: snap the projected point to a grid, in the
+    /// variants built with SNAP (the looks that snap); the others pass the point through.
+    /// </summary>
     internal const string VertexFunction = """
         uniform vec2 retroSnap;
         vec4 snapped(vec4 p)
         {
+            #ifdef SNAP
             if (retroSnap.y <= 0.0 || p.w <= 0.0) return p;
             vec2 ndc = p.xy / p.w;
             ndc = floor(ndc * retroSnap * 0.5 + 0.5) / (retroSnap * 0.5);
             return vec4(ndc * p.w, p.zw);
+            #else
+            return p;
+            #endif
         }
         """;
 }

@@ -111,8 +111,9 @@ internal sealed class LitProgram
             Raylib.SetShaderValueV(Shader, _pointPos, _pointPosBuf, ShaderUniformDataType.Vec4, np);
             Raylib.SetShaderValueV(Shader, _pointColor, _pointColBuf, ShaderUniformDataType.Vec3, np);
         }
-        if (_spotCount < 0) return; // the plain variant has no spot uniforms
-        Raylib.SetShaderValue(Shader, _spotCount, ns, ShaderUniformDataType.Int);
+        if (_spotPos < 0) return; // a variant without spot lights has no spot uniforms
+        // Only the variant for any number of spots reads the count; the others are built for theirs.
+        if (_spotCount >= 0) Raylib.SetShaderValue(Shader, _spotCount, ns, ShaderUniformDataType.Int);
         if (ns > 0)
         {
             Raylib.SetShaderValueV(Shader, _spotPos, _spotPosBuf, ShaderUniformDataType.Vec4, ns);

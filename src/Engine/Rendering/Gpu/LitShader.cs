@@ -7,9 +7,11 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// The world's one lit shader: ambient, a directional light, the nearest point and spot lights (up to
 /// 8 per draw), emission and exponential fog. Ambient, directional, point lights and fog are worked out
 /// per vertex (the meshes are split into metre cells for it), the retro way that keeps software
-/// rendering fast; spot lights (the flashlight) are lit per pixel for a crisp cone. It is compiled
-/// twice: draws that no spot light reaches use the variant without the per-pixel part; and each of
-/// those again for instanced draws, which take every copy's placement and colour from a vertex attribute.
+/// rendering fast; spot lights (the flashlight, headlamps) are lit per pixel for a crisp cone.
+/// Software rendering runs both sides of a branch and every turn of a loop whose length it only learns
+/// at draw time, so what a draw does not need is compiled out instead: each variant is built for what
+/// its draws use (no spot, one, two or any number of spots; metal's highlight and a rim; instanced
+/// placements and colours; the Low look's affine texturing and vertex snapping), the first time a draw asks for it.
 /// </summary>
 internal sealed class LitShader
 {
@@ -34,8 +36,11 @@ internal sealed class LitShader
         uniform vec4 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float fogDensity;
+        uniform float flipV;
+        #ifdef SHINE
         uniform float sheen;
         uniform vec3 rim;
+        #endif
         RETRO_VERTEX
         UV_INTERPOLATION out vec2 fragUv;
         out vec4 fragColor;
@@ -57,7 +62,8 @@ internal sealed class LitShader
             vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             #endif
-            fragUv = vertexTexCoord;
+            // A picture drawn by a camera is stored upside down: its texture coordinates turn here, once a corner.
+            fragUv = vec2(vertexTexCoord.x, mix(vertexTexCoord.y, 1.0 - vertexTexCoord.y, flipV));
             #ifdef INSTANCED
             // Each copy's colour rides in the placement's bottom row, which an affine placement leaves unused.
             fragColor = vertexColor * vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], 1.0);
@@ -68,10 +74,11 @@ internal sealed class LitShader
             if (unlit == 0)
             {
                 light = ambient + dirColor * max(dot(n, -dirDir), 0.0);
+                #ifdef SHINE
                 vec3 v = normalize(viewPos - pos);
                 // Metal: a tight highlight of each light, in the surface's own colour.
-                bool shiny = sheen > 0.0;
-                vec3 shine = shiny ? dirColor * pow(max(dot(n, normalize(v - dirDir)), 0.0), 24.0) : vec3(0.0);
+                vec3 shine = dirColor * pow(max(dot(n, normalize(v - dirDir)), 0.0), 24.0);
+                #endif
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPos[i].xyz - pos;
@@ -81,10 +88,14 @@ internal sealed class LitShader
                     // Slightly wrapped diffuse keeps the far side of a bulb's room from going pitch black.
                     float ndl = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
                     light += pointColor[i] * ndl * fall * fall;
-                    if (shiny) shine += pointColor[i] * fall * fall * pow(max(dot(n, normalize(v + l)), 0.0), 24.0);
+                    #ifdef SHINE
+                    shine += pointColor[i] * fall * fall * pow(max(dot(n, normalize(v + l)), 0.0), 24.0);
+                    #endif
                 }
+                #ifdef SHINE
                 float edge = 1.0 - max(dot(n, v), 0.0);
                 light += shine * sheen * 2.5 + rim * (edge * edge);
+                #endif
             }
             fragLight = light;
             fragFog = clamp(exp(-fogDensity * length(viewPos - pos)), 0.0, 1.0);
@@ -113,36 +124,46 @@ internal sealed class LitShader
         uniform vec4 spotPos[8];
         uniform vec4 spotDir[8];
         uniform vec3 spotColor[8];
+        #ifdef SHINE
         uniform vec3 viewPos;
         uniform float sheen;
+        #endif
+        vec3 spotLight(int i, vec3 n)
+        {
+            vec3 d = spotPos[i].xyz - fragPos;
+            float dist = length(d);
+            vec3 l = d / max(dist, 0.0001);
+            // A torch carries further than a bulb: its light fades with the square of the distance's share of the range.
+            float q = dist / spotPos[i].w;
+            float fall = clamp(1.0 - q * q, 0.0, 1.0);
+            float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
+            vec3 light = spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
+            #ifdef SHINE
+            // The torch's glint on metal, per pixel so a flat blade flashes where it faces the eye.
+            light += spotColor[i] * (fall * fall * cone * sheen * 2.5) * pow(max(dot(n, normalize(l + normalize(viewPos - fragPos))), 0.0), 32.0);
+            #endif
+            return light;
+        }
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform float flipV;
         uniform vec3 fogColor;
         RETRO_FRAGMENT
         out vec4 finalColor;
         void main()
         {
-            vec2 uv = vec2(fragUv.x, mix(fragUv.y, 1.0 - fragUv.y, flipV));
-            vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
             vec3 light = fragLight;
-            #ifdef SPOTS
+            #if defined(SPOTS)
             vec3 n = normalize(fragNormal);
-            for (int i = 0; i < spotCount; i++)
-            {
-                vec3 d = spotPos[i].xyz - fragPos;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                // A torch carries further than a bulb: its light fades with the square of the distance's share of the range.
-                float q = dist / spotPos[i].w;
-                float fall = clamp(1.0 - q * q, 0.0, 1.0);
-                float cone = smoothstep(spotDir[i].w, mix(spotDir[i].w, 1.0, 0.3), dot(-l, spotDir[i].xyz));
-                light += spotColor[i] * clamp(dot(n, l), 0.0, 1.0) * fall * fall * cone;
-                // The torch's glint on metal, per pixel so a flat blade flashes where it faces the eye.
-                if (sheen > 0.0) light += spotColor[i] * (fall * fall * cone * sheen * 2.5) * pow(max(dot(n, normalize(l + normalize(viewPos - fragPos))), 0.0), 32.0);
-            }
+            #if SPOTS == 1
+            light += spotLight(0, n);
+            #elif SPOTS == 2
+            light += spotLight(0, n) + spotLight(1, n);
+            #else
+            for (int i = 0; i < spotCount; i++) light += spotLight(i, n);
+            #endif
             #endif
             finalColor = vec4(retro(mix(fogColor, base.rgb * light + emission, fragFog)), base.a);
         }
@@ -153,14 +174,14 @@ internal sealed class LitShader
     const string Affine = "#define UV_INTERPOLATION noperspective\n";
     const string Perspective = "#define UV_INTERPOLATION\n";
 
-    // Variant bits: per-pixel spot lights, instanced placements, affine texturing.
-    const int SpotsBit = 1, InstancedBit = 2, AffineBit = 4;
+    // Variant bits. The two spot bits count the spot lights: one, two, or any number (both set).
+    const int OneSpotBit = 1, AnySpotsBits = 3, InstancedBit = 4, AffineBit = 8, SnapBit = 16, ShineBit = 32;
+    const int VariantCount = 64;
 
     readonly string _vertex, _fragment;
-    // Compiled the first time a draw asks for them; the perspective single-draw pair at once.
-    readonly LitProgram?[] _variants = new LitProgram?[8];
-    readonly bool[] _failed = new bool[8];
-    bool _affine;
+    readonly LitProgram?[] _variants = new LitProgram?[VariantCount];
+    readonly bool[] _failed = new bool[VariantCount];
+    int _lookBits;
     // The pass's shared values, given to a variant compiled in the middle of it.
     Vector3 _viewPos;
     RenderSettingsData? _settings;
@@ -175,26 +196,36 @@ internal sealed class LitShader
         _vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction);
         _fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
         Variant(0);
-        Variant(SpotsBit);
+        Variant(OneSpotBit);
     }
 
-    public bool Valid => Variant(0) is not null && Variant(SpotsBit) is not null;
+    /// <summary>Whether the plain variants build: without them the world falls back to the default shader.</summary>
+    public bool Valid => Variant(0) is not null && Variant(OneSpotBit) is not null;
 
     /// <summary>Whether instanced draws can be made (otherwise every copy is drawn on its own).</summary>
-    public bool InstancingValid => Variant(InstancedBit) is not null && Variant(InstancedBit | SpotsBit) is not null;
+    public bool InstancingValid => Variant(InstancedBit) is not null && Variant(InstancedBit | OneSpotBit) is not null;
+
+    /// <summary>The defines a variant is compiled with.</summary>
+    static string Defines(int bits)
+    {
+        int spots = bits & AnySpotsBits;
+        return ((bits & AffineBit) != 0 ? Affine : Perspective)
+            + (spots == 0 ? "" : $"#define SPOTS {(spots == AnySpotsBits ? 8 : spots)}\n")
+            + ((bits & InstancedBit) != 0 ? "#define INSTANCED\n" : "")
+            + ((bits & SnapBit) != 0 ? "#define SNAP\n" : "")
+            + ((bits & ShineBit) != 0 ? "#define SHINE\n" : "");
+    }
 
     /// <summary>The compiled variant, compiling it when first asked for; null when it does not build.</summary>
     LitProgram? Variant(int bits)
     {
         if (_variants[bits] is { } ready) return ready;
         if (_failed[bits]) return null;
-        string defines = ((bits & AffineBit) != 0 ? Affine : Perspective)
-            + ((bits & SpotsBit) != 0 ? "#define SPOTS\n" : "")
-            + ((bits & InstancedBit) != 0 ? "#define INSTANCED\n" : "");
+        string defines = Defines(bits);
         var p = new LitProgram(_vertex, _fragment, defines);
         if (!p.Valid)
         {
-            Debug.LogError($"lit shader variant '{defines.Replace('\n', ' ').Trim()}' failed to compile; the plainer one of its kind is used");
+            Debug.LogError($"lit shader variant '{defines.Replace('\n', ' ').Trim()}' failed to compile; a plainer one is used");
             _failed[bits] = true;
             p.Unload();
             return null;
@@ -215,7 +246,7 @@ internal sealed class LitShader
     public void SetRetro(RetroLook look, float aspect)
     {
         (_look, _aspect) = (look, aspect);
-        _affine = look.Affine && Variant(AffineBit) is not null && Variant(AffineBit | SpotsBit) is not null;
+        _lookBits = (look.Affine ? AffineBit : 0) | (look.Snaps ? SnapBit : 0);
         foreach (var p in _variants) p?.SetRetro(look, aspect);
     }
 
@@ -225,9 +256,12 @@ internal sealed class LitShader
         _pointScratch.Clear();
         _spotScratch.Clear();
         foreach (var l in lights) (l.Type == LightType.Spot ? _spotScratch : _pointScratch).Add(l);
-        int bits = (_spotScratch.Count > 0 && !m.Unlit ? SpotsBit : 0) | (instanced ? InstancedBit : 0) | (_affine ? AffineBit : 0);
-        // A variant that does not build falls back to the plain one of its kind.
-        var p = Variant(bits) ?? Variant(bits & ~AffineBit) ?? Variant(bits & ~(AffineBit | SpotsBit))!;
+        int spots = m.Unlit ? 0 : Math.Min(_spotScratch.Count, AnySpotsBits);
+        bool shiny = !m.Unlit && (m.Sheen > 0f || m.Rim.R > 0f || m.Rim.G > 0f || m.Rim.B > 0f);
+        int bits = spots | (instanced ? InstancedBit : 0) | (shiny ? ShineBit : 0) | _lookBits;
+        // A variant that does not build falls back to a plainer one: without the look and the shine,
+        // then without the spot lights (the plain ones were checked to build).
+        var p = Variant(bits) ?? Variant(bits & ~(AffineBit | SnapBit | ShineBit)) ?? Variant(bits & InstancedBit)!;
         p.SetMaterial(m, flipV);
         p.SetLights(_pointScratch, _spotScratch);
         return p.Shader;
