@@ -63,6 +63,42 @@ public class InstancedDrawTests
         }
     }
 
+    [SkippableFact]
+    public void A_light_changed_between_frames_lights_the_next_frame_anew()
+    {
+        using var display = XvfbDisplay.Open(out var reason);
+        Skip.If(display is null, reason);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 180, "light change test");
+        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        var ctx = EngineContext.Reset(5);
+        var renderer = new WorldRenderer();
+        try
+        {
+            ctx.Scenes.Register("InstanceFixture", Build);
+            SceneManager.LoadSceneImmediate("InstanceFixture");
+            foreach (bool instancing in new[] { true, false })
+            {
+                _bulb!.Color = new Color(1f, 0.8f, 0.5f);
+                var (warm, _) = Frame(ctx, renderer, instancing);
+                // The same lights reach the same pieces, only redder: the draws must not keep the old values.
+                _bulb.Color = new Color(1f, 0.1f, 0.1f);
+                var (red, _) = Frame(ctx, renderer, instancing);
+                int greener = 0;
+                for (int i = 0; i < warm.Length; i += 4)
+                    if (warm[i + 1] > red[i + 1] + 8) greener++;
+                Assert.True(greener > warm.Length / 4 / 50, $"instancing {instancing}: only {greener} pixels lost the bulb's green");
+            }
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static Light? _bulb;
+
     static void Build()
     {
         RenderSettings.AmbientColor = new Color(0.15f, 0.15f, 0.2f);
@@ -78,6 +114,7 @@ public class InstancedDrawTests
         bulb.Color = new Color(1f, 0.8f, 0.5f);
         bulb.Intensity = 1.5f;
         bulb.Range = 8f;
+        _bulb = bulb;
 
         var checker = new TextureData("checker", 8, 8);
         for (int y = 0; y < 8; y++)

@@ -53,6 +53,7 @@ internal sealed class LitProgram
 
     public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
     {
+        _lastPointCount = _lastSpotCount = -1;
         Raylib.SetShaderValue(Shader, _viewPos, RaylibSpace.Point(viewPos), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, RaylibSpace.Rgb(s.AmbientColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, RaylibSpace.Rgb(s.FogColor), ShaderUniformDataType.Vec3);
@@ -89,9 +90,28 @@ internal sealed class LitProgram
         if (rim != _lastRim) Raylib.SetShaderValue(Shader, _rim, _lastRim = rim, ShaderUniformDataType.Vec3);
     }
 
+    // The lights last handed to the program in this pass: draws one after another in one room mostly
+    // repeat them, and they cannot change in the middle of a pass.
+    readonly Light?[] _lastLights = new Light?[8];
+    int _lastPointCount = -1, _lastSpotCount = -1;
+
+    bool SameLights(List<Light> points, int np, List<Light> spots, int ns)
+    {
+        if (np != _lastPointCount || ns != _lastSpotCount) return false;
+        for (int i = 0; i < np; i++)
+            if (!ReferenceEquals(points[i], _lastLights[i])) return false;
+        for (int i = 0; i < ns; i++)
+            if (!ReferenceEquals(spots[i], _lastLights[np + i])) return false;
+        return true;
+    }
+
     public void SetLights(List<Light> points, List<Light> spots)
     {
         int np = Math.Min(points.Count, 8), ns = Math.Min(spots.Count, 8 - np);
+        if (SameLights(points, np, spots, ns)) return;
+        (_lastPointCount, _lastSpotCount) = (np, ns);
+        for (int i = 0; i < np; i++) _lastLights[i] = points[i];
+        for (int i = 0; i < ns; i++) _lastLights[np + i] = spots[i];
         for (int i = 0; i < np; i++)
         {
             var l = points[i];
