@@ -1,10 +1,22 @@
 namespace Nightlatch;
 
+/// <summary>What the window does with freed memory after a frame.</summary>
+[Flags]
+internal enum HeapWork
+{
+    None = 0,
+    /// <summary>A collection of the young generation, so the frames' short-lived garbage never piles up into megabytes.</summary>
+    CollectYoung = 1,
+    /// <summary>The C heap's free pages and the shader compiler's code handed back as well.</summary>
+    Trim = 2,
+}
+
 /// <summary>
 /// When the window gives freed memory back: once a scene is built and before its first drawing (the
 /// old scene and the building scratch are garbage then), on its first frames (the GL's first shader
 /// compiles have just freed their scratch), then seldom as play goes on, so the process never holds
-/// much more than it uses.
+/// much more than it uses. Between those, the young generation is collected every second or so: left
+/// to itself it grows by the frames' small allocations for thousands of frames before it is collected.
 /// </summary>
 internal sealed class HeapTrimSchedule
 {
@@ -13,6 +25,9 @@ internal sealed class HeapTrimSchedule
 
     /// <summary>After the early ones, one trim every this many frames.</summary>
     public const int Every = 3600;
+
+    /// <summary>One collection of the young generation every this many frames.</summary>
+    public const int YoungEvery = 60;
 
     int _loads = int.MinValue;
     int _frame;
@@ -26,10 +41,11 @@ internal sealed class HeapTrimSchedule
         return true;
     }
 
-    /// <summary>True when the frame just drawn should trim.</summary>
-    public bool AfterFrame()
+    /// <summary>What to give back after the frame just drawn (a trim collects the young generation too).</summary>
+    public HeapWork AfterFrame()
     {
         _frame++;
-        return Array.IndexOf(Early, _frame) >= 0 || _frame % Every == 0;
+        if (Array.IndexOf(Early, _frame) >= 0 || _frame % Every == 0) return HeapWork.Trim | HeapWork.CollectYoung;
+        return _frame % YoungEvery == 0 ? HeapWork.CollectYoung : HeapWork.None;
     }
 }

@@ -30,7 +30,8 @@ internal static partial class NativeHeap
     }
 
     /// <summary>
-    /// A full compacting collection that also returns the managed heap's free space, then a trim: for
+    /// A full compacting collection that also returns the managed heap's free space, then a trim and the
+    /// shader compiler's code pages: for
     /// the moment between a scene's building and its first drawing, when the old scene and the
     /// building's scratch have just become garbage and the first uploads are about to need room.
     /// </summary>
@@ -38,6 +39,16 @@ internal static partial class NativeHeap
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Trim();
+        CompilerPages.Release();
+    }
+
+    /// <summary>Does what the schedule asked for after a frame.</summary>
+    public static void Apply(HeapWork work)
+    {
+        if ((work & HeapWork.CollectYoung) != 0) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        if ((work & HeapWork.Trim) == 0) return;
+        Trim();
+        CompilerPages.Release();
     }
 
     [LibraryImport("libc.so.6")] private static partial int malloc_trim(nuint pad);

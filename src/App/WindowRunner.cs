@@ -38,6 +38,9 @@ public static class WindowRunner
             Console.Error.WriteLine($"nightlatch: no window can be opened ({problem}); use --headless or run under Xvfb");
             return 1;
         }
+        // The first scene is built before the window opens: its building scratch goes now, before the
+        // GL's start-up shader compiles add theirs on top of it.
+        NativeHeap.CollectAll();
         var flags = ConfigFlags.ResizableWindow;
         // --bench measures the frame itself, so it must not wait for the display.
         if (bench is null) flags |= ConfigFlags.VSyncHint;
@@ -102,7 +105,14 @@ public static class WindowRunner
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
                 route?.Record(world);
-                if (heapTrim.BeforeDraw(loop.Context.SceneLoadCount)) NativeHeap.CollectAll();
+                if (heapTrim.BeforeDraw(loop.Context.SceneLoadCount))
+                {
+                    // What the GL still holds of the frames drawn before (the last scene's, a loading
+                    // picture's) is let go once it has drawn them; left pending, the software GL keeps
+                    // it through the new scene's first frames, which are its largest.
+                    GpuSync.Finish();
+                    NativeHeap.CollectAll();
+                }
                 o.Pose?.Apply();
                 ApplyGraphicsSetting(loop.Context, renderer, ref graphicsRaw);
                 long r0 = Stopwatch.GetTimestamp();
@@ -142,7 +152,7 @@ public static class WindowRunner
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
                     bench.Add("drawcalls_all", renderer.DrawCalls);
                 }
-                if (heapTrim.AfterFrame()) NativeHeap.Trim();
+                NativeHeap.Apply(heapTrim.AfterFrame());
                 if (lastFrame || Application.QuitRequested) break;
             }
             if (alloc is not null) bench!.AddLine(alloc.Line);

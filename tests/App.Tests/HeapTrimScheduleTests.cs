@@ -1,6 +1,9 @@
 namespace Nightlatch.App.Tests;
 
-/// <summary>Freed memory is given back once per scene before its first drawing, on its first frames, then seldom.</summary>
+/// <summary>
+/// Freed memory is given back once per scene before its first drawing, on its first frames, then seldom;
+/// the young generation is collected every second or so in between.
+/// </summary>
 public class HeapTrimScheduleTests
 {
     [Fact]
@@ -15,25 +18,32 @@ public class HeapTrimScheduleTests
         Assert.False(s.BeforeDraw(2));
     }
 
+    const HeapWork Both = HeapWork.Trim | HeapWork.CollectYoung;
+
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    [InlineData(29, false)]
-    [InlineData(30, true)]
-    [InlineData(120, true)]
-    [InlineData(600, true)]
-    [InlineData(601, false)]
-    [InlineData(HeapTrimSchedule.Every - 1, false)]
-    [InlineData(HeapTrimSchedule.Every, true)]
-    [InlineData(HeapTrimSchedule.Every * 3, true)]
-    [InlineData(HeapTrimSchedule.Every * 3 + 1, false)]
-    public void Frames_into_a_scene_that_trim(int frame, bool trims)
+    [InlineData(1, true, true)]
+    [InlineData(2, false, false)]
+    [InlineData(29, false, false)]
+    [InlineData(30, true, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery, false, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery + 1, false, false)]
+    [InlineData(120, true, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery * 7, false, true)]
+    [InlineData(600, true, true)]
+    [InlineData(601, false, false)]
+    [InlineData(HeapTrimSchedule.Every - 1, false, false)]
+    [InlineData(HeapTrimSchedule.Every, true, true)]
+    [InlineData(HeapTrimSchedule.Every + HeapTrimSchedule.YoungEvery, false, true)]
+    [InlineData(HeapTrimSchedule.Every * 3, true, true)]
+    [InlineData(HeapTrimSchedule.Every * 3 + 1, false, false)]
+    public void What_a_frame_into_a_scene_gives_back(int frame, bool trims, bool collectsYoung)
     {
         var s = new HeapTrimSchedule();
         s.BeforeDraw(1);
-        bool last = false;
+        var last = HeapWork.None;
         for (int i = 0; i < frame; i++) last = s.AfterFrame();
-        Assert.Equal(trims, last);
+        Assert.Equal(trims, last.HasFlag(HeapWork.Trim));
+        Assert.Equal(collectsYoung, last.HasFlag(HeapWork.CollectYoung));
     }
 
     [Fact]
@@ -43,15 +53,15 @@ public class HeapTrimScheduleTests
         s.BeforeDraw(1);
         for (int i = 0; i < 40; i++) s.AfterFrame();
         s.BeforeDraw(2);
-        Assert.True(s.AfterFrame()); // its first frame
-        Assert.False(s.AfterFrame());
+        Assert.Equal(Both, s.AfterFrame()); // its first frame
+        Assert.Equal(HeapWork.None, s.AfterFrame());
     }
 
     [Fact]
     public void The_C_library_call_is_found_on_linux()
     {
         NativeHeap.CollectAll();
-        NativeHeap.Trim();
+        NativeHeap.Apply(Both);
         Assert.Equal(OperatingSystem.IsLinux(), NativeHeap.Available);
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Nightlatch.Engine.Core;
 using Raylib_cs;
 using Stopwatch = System.Diagnostics.Stopwatch;
@@ -10,7 +9,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// given, so a pass is charged with its own rasterising, not with the one before it. Light choice
 /// and upload is timed inside the passes that draw meshes and taken out of them.
 /// </summary>
-public sealed partial class PassTimer
+public sealed class PassTimer
 {
     /// <summary>The passes by the names --bench prints them under ("pass_world", ...).</summary>
     public static readonly IReadOnlyList<(RenderPass Pass, string Name)> Names =
@@ -25,7 +24,6 @@ public sealed partial class PassTimer
     long _lightTicks;
     long _lightStart;
     bool _running;
-    static bool _finishBroken;
 
     /// <summary>Milliseconds of one pass in the frame timed last.</summary>
     public double this[RenderPass pass] => _ms[(int)pass];
@@ -67,19 +65,5 @@ public sealed partial class PassTimer
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    /// <summary>Sends rlgl's pending batch and waits for the GL to draw everything it was given.</summary>
-    static void Finish()
-    {
-        Rlgl.DrawRenderBatchActive();
-        if (_finishBroken) return;
-        try { GlFinish(); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _finishBroken = true;
-            Debug.LogWarning($"bench: glFinish is not reachable ({e.Message}); passes are timed as submitted");
-        }
-    }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
+    static void Finish() => GpuSync.Finish();
 }
