@@ -7,7 +7,8 @@ namespace Nightlatch.Engine.Audio;
 /// </summary>
 internal sealed class MixVoice
 {
-    public readonly float[] Samples;
+    /// <summary>The clip's stored 16-bit samples (shared by every voice of the clip).</summary>
+    public readonly short[] Pcm;
     public readonly double Rate;
     public double Position;
     public float Gain, Pan, Pitch = 1f;
@@ -27,14 +28,14 @@ internal sealed class MixVoice
 
     public MixVoice(AudioClip clip, int outputRate)
     {
-        Samples = clip.Samples;
+        Pcm = clip.Pcm;
         Rate = clip.SampleRate / (double)outputRate;
     }
 
     /// <summary>Adds this voice into an interleaved stereo buffer; marks it done at its end or once stopped.</summary>
     public void MixInto(float[] stereo, int frames, MixRamps ramps)
     {
-        if (Done || Samples.Length == 0) { Done = true; return; }
+        if (Done || Pcm.Length == 0) { Done = true; return; }
         float panL = MathF.Min(1f, 1f - Pan), panR = MathF.Min(1f, 1f + Pan);
         if (_fresh)
         {
@@ -43,7 +44,7 @@ internal sealed class MixVoice
             _right = panR;
             _fresh = false;
         }
-        int n = Samples.Length;
+        int n = Pcm.Length;
         double step = Rate * Math.Max(0.01f, Pitch);
         for (int i = 0; i < frames; i++)
         {
@@ -65,7 +66,7 @@ internal sealed class MixVoice
 
             int at = (int)Position;
             float frac = (float)(Position - at);
-            float s = Hermite(Sample(at - 1, n), Samples[at], Sample(at + 1, n), Sample(at + 2, n), frac);
+            float s = Hermite(Sample(at - 1, n), Pcm[at] * Unit, Sample(at + 1, n), Sample(at + 2, n), frac);
             // The last milliseconds of a one-off sound fall to zero, whatever its own tail does.
             if (!Loop)
             {
@@ -85,12 +86,15 @@ internal sealed class MixVoice
         }
     }
 
+    /// <summary>One 16-bit step as a share of full scale.</summary>
+    const float Unit = 1f / AudioClip.FullScale;
+
     /// <summary>A neighbour of the sample at i: wrapped round a loop, held at the ends of a one-off sound.</summary>
     float Sample(int i, int n)
     {
-        if (i >= 0 && i < n) return Samples[i];
-        if (Loop) return Samples[((i % n) + n) % n];
-        return i < 0 ? Samples[0] : 0f;
+        if (i >= 0 && i < n) return Pcm[i] * Unit;
+        if (Loop) return Pcm[((i % n) + n) % n] * Unit;
+        return i < 0 ? Pcm[0] * Unit : 0f;
     }
 
     /// <summary>Four-point Hermite: smoother than a straight line between samples, so less of the clip's

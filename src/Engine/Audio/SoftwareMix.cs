@@ -38,7 +38,7 @@ internal sealed class SoftwareMix
             int copies = 0;
             if (!loop)
                 foreach (var other in _voices)
-                    if (!other.Begun && !other.Loop && ReferenceEquals(other.Samples, v.Samples)) copies++;
+                    if (!other.Begun && !other.Loop && ReferenceEquals(other.Pcm, v.Pcm)) copies++;
             if (copies > 0)
             {
                 v.Share = 0.5f / copies;

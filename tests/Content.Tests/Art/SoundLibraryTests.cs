@@ -15,8 +15,8 @@ public class SoundLibraryTests
         Assert.Equal(name, clip!.Name);
         Assert.Equal(22050, clip.SampleRate);
         Assert.True(clip.SampleCount > 0, "empty clip");
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        float peak = clip.Samples.Max(MathF.Abs);
+        Assert.All(clip.ToSamples(), s => Assert.InRange(s, -1f, 1f));
+        float peak = clip.ToSamples().Max(MathF.Abs);
         Assert.True(peak > 0.2f, $"peak {peak}: too quiet to hear");
         float limit = SoundLibrary.IsLoop(name) ? SoundLibrary.MaxLoopSeconds : SoundLibrary.MaxOneShotSeconds;
         Assert.True(clip.Length <= limit, $"{clip.Length} s is longer than {limit} s");
@@ -46,8 +46,8 @@ public class SoundLibraryTests
     public void Clips_are_made_once_and_the_takes_of_a_footstep_differ()
     {
         Assert.Same(SoundLibrary.Get(SoundNames.Beep), SoundLibrary.Get(SoundNames.Beep));
-        var a = SoundLibrary.Get(SoundNames.FootstepWood1)!.Samples;
-        var b = SoundLibrary.Get(SoundNames.FootstepWood2)!.Samples;
+        var a = SoundLibrary.Get(SoundNames.FootstepWood1)!.ToSamples();
+        var b = SoundLibrary.Get(SoundNames.FootstepWood2)!.ToSamples();
         Assert.NotEqual(a, b);
     }
 
@@ -59,7 +59,7 @@ public class SoundLibraryTests
     public void Clips_sit_where_their_names_say_in_the_spectrum(string name, float low, float high)
     {
         var clip = SoundLibrary.Get(name)!;
-        float f = StrongestFrequency(clip.Samples, clip.SampleRate);
+        float f = StrongestFrequency(clip.ToSamples(), clip.SampleRate);
         Assert.InRange(f, low, high);
     }
 
@@ -69,7 +69,7 @@ public class SoundLibraryTests
     [MemberData(nameof(Loops))]
     public void Loops_join_without_a_click(string name)
     {
-        var s = SoundLibrary.Get(name)!.Samples;
+        var s = SoundLibrary.Get(name)!.ToSamples();
         // The jump from the last sample to the first is like the clip's ordinary steps.
         float seam = MathF.Abs(s[0] - s[^1]);
         float mean = 0f;
@@ -95,7 +95,7 @@ public class SoundLibraryTests
         Assert.True(clip.Length >= 30f, $"{clip.Length} s: a short loop is heard going round");
         // Where the whistle sits, half a second at a time: across the seam (the end, then the start) it
         // moves no more than it does between neighbouring moments inside the clip, so it never jumps there.
-        var s = clip.Samples;
+        var s = clip.ToSamples();
         int w = clip.SampleRate / 2;
         int windows = s.Length / w;
         var inside = new List<float>();
