@@ -27,7 +27,7 @@ public sealed class Occasional : Behaviour
         o.Clip = clip;
         o.Every = every;
         o._source = s;
-        o._dice = new System.Random(name.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
+        o._dice = new System.Random(SeedOf(name));
         return o;
     }
 
@@ -43,6 +43,17 @@ public sealed class Occasional : Behaviour
         _wait = Next();
         _source.Pitch = 1f + PitchSpread * (2f * (float)_dice.NextDouble() - 1f);
         _source.PlayOneShot(Clip, 0.7f + 0.3f * (float)_dice.NextDouble());
+    }
+
+    /// <summary>
+    /// The dice's seed from the spot's name, the same in every run: a string's own hash code changes from
+    /// one process to the next, which made a place's drips fall at new moments and pitches on every start.
+    /// </summary>
+    internal static int SeedOf(string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name) h = (h ^ c) * 16777619;
+        return (int)(h & 0x7fffffff);
     }
 
     float Next() => Every * (0.35f + 1.3f * (float)_dice.NextDouble());
