@@ -44,21 +44,23 @@ public sealed class G0Steps
         yield return Goal.To("usb stick").Until(() => ChainCut || CodeOpen || LaptopStage >= 2).With("Flashka", "UsbStick").On("Laptop");
         yield return Goal.To("read the password").Until(() => ChainCut || CodeOpen || _password.Length > 0).Do(ReadPassword);
         yield return Goal.To("keypad").Until(() => ChainCut || CodeOpen).Do(TypeCode);
-        // What the shed needs is gathered in the house first (the bolt cutter beside the keypad, the valve
-        // behind the statuettes' wall), so the yard is crossed once for the chain and the petrol.
+        // Everything of the house is done first, Bill freed last of it, and what the shed needs is gathered
+        // on the way (the bolt cutter beside the keypad, the valve behind the statuettes' wall): the yard is
+        // crossed once, Bill following, for the chain, the petrol and the starter. A death puts Bill back
+        // in his room and the player in the cellar, so he is freed again before the shed.
         yield return Goal.To("bolt cutter").Until(() => ChainCut || Have("BoltCutter")).With("Boltorez", "BoltCutter");
         yield return Goal.To("statuettes").Until(() => Find("HideWallG0123") is null || ValveTaken || Fitted is not null || CanFull || PetrolIn).Do(Statues);
         yield return Goal.To("valve").Until(() => ValveTaken || Fitted is not null || CanFull || PetrolIn).With("VentilKran", "ValveTap");
-        yield return Goal.To("cut the chain").Until(() => ChainCut).With("Boltorez", "BoltCutter").On("Chain");
-        yield return Goal.To("chain on the engine").Until(() => VariblesGlobal.G0_Engine_Cepp == 1).With("Cepp2", "Cepp2").On("Engine");
-        yield return Goal.To("tap valve").Until(() => Fitted is not null || CanFull || PetrolIn).Do(TapValve);
-        yield return Goal.To("fill the can").Until(() => CanFull || PetrolIn).With("Benzin", "Jerrycan").On(() => Fitted?.GameObject);
-        yield return Goal.To("pour").Until(() => PetrolIn).With("Benzin", "Jerrycan").On("Engine");
         yield return Goal.To("levers").Until(() => !Locked("DoorBoy") || !Locked("doorRichagi")).Do(Levers);
         yield return Goal.To("closet door").Until(() => !Locked("DoorBoy") || DoorOf("doorRichagi") is not { Open: false }).On("doorRichagi");
         yield return Goal.To("boy's door").Until(() => !Locked("DoorBoy")).With("KeyRed", "KeyRed").On("DoorBoy");
         yield return Goal.To("open the boy's door").Until(() => DoorOf("DoorBoy") is not { Open: false } || Bill is { State: 1 }).On("DoorBoy");
         yield return Goal.To("free Bill").Until(() => Bill is not { } b || b.State == 1).On("gm_boy");
+        yield return Goal.To("cut the chain").Until(() => ChainCut).With("Boltorez", "BoltCutter").On("Chain");
+        yield return Goal.To("chain on the engine").Until(() => VariblesGlobal.G0_Engine_Cepp == 1).With("Cepp2", "Cepp2").On("Engine");
+        yield return Goal.To("tap valve").Until(() => Fitted is not null || CanFull || PetrolIn).Do(TapValve);
+        yield return Goal.To("fill the can").Until(() => CanFull || PetrolIn).With("Benzin", "Jerrycan").On(() => Fitted?.GameObject);
+        yield return Goal.To("pour").Until(() => PetrolIn).With("Benzin", "Jerrycan").On("Engine");
         yield return Goal.To("starter").Until(() => VariblesGlobal.WinWin).On("StartEngine");
     }
 
