@@ -36,6 +36,12 @@ public sealed class Mesh
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>
+    /// Set when this mesh is another one stretched along its axes (a box of any size is the unit box
+    /// scaled): drawn without a texture, whose coordinates would stretch too, the two look alike.
+    /// </summary>
+    internal (Mesh Unit, Vector3 Scale)? Stretch { get; set; }
+
     /// <summary>The renderer's uploaded copy; null until drawn in a window.</summary>
     internal object? GpuHandle { get; set; }
 }

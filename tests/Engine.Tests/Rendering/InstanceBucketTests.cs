@@ -63,6 +63,24 @@ public class InstanceBucketTests
         Assert.Equal(RaylibSpace.Matrix(Matrix4x4.CreateTranslation(1, 0, 0)), placement);
     }
 
+    [Fact]
+    public void Plain_boxes_of_any_size_share_a_draw_as_the_unit_box_stretched_and_textured_ones_do_not()
+    {
+        var plain = new Material("plain");
+        var cloth = new Material("cloth") { Texture = new TextureData("weave", 2, 2) };
+        var thin = PrimitiveMeshes.Box(0.2f, 1.5f, 0.2f);
+        var wide = PrimitiveMeshes.Box(2f, 0.5f, 1f);
+        var buckets = Sorted(Row(1, 20f), Piece(0, plain, thin), Piece(1, plain, wide), Piece(2, cloth, thin), Piece(3, cloth, wide));
+        Assert.Equal(new[] { 2, 1, 1 }, buckets.Used.Select(b => b.Count));
+        var shared = buckets.Used[0];
+        Assert.Same(PrimitiveMeshes.Box(1, 1, 1), shared.Mesh);
+        Assert.Same(thin, shared.FirstMesh);
+        var stretched = shared.Matrices[1] with { M41 = 0, M42 = 0, M43 = 0 };
+        Assert.Equal(RaylibSpace.Matrix(Matrix4x4.CreateScale(2f, 0.5f, 1f) * Matrix4x4.CreateTranslation(1, 0, 0)), stretched);
+        Assert.Same(thin, buckets.Used[1].Mesh);
+        Assert.Same(wide, buckets.Used[2].Mesh);
+    }
+
     public static TheoryData<string, int, float, float[], int[]> LightCases => new()
     {
         // name, bulbs, their range, pieces' x, pieces per draw

@@ -9,7 +9,7 @@ using Mesh = Nightlatch.Engine.Rendering.Mesh;
 namespace Nightlatch.Engine.Tests.Rendering;
 
 /// <summary>
-/// Alike pieces drawn together as one instanced draw, each in its own colour and with the lights of
+/// Alike pieces drawn together as one instanced draw, each in its own colour and size and with the lights of
 /// all, look exactly as when each is drawn on its own; so do see-through panes blended in one draw.
 /// </summary>
 public class InstancedDrawTests
@@ -139,6 +139,9 @@ public class InstancedDrawTests
             Piece(PrimitiveMeshes.Box(0.8f, 0.8f, 0.8f), woods[i % woods.Length], Boxes[i].At, Boxes[i].Euler, Boxes[i].Scale);
         Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), cloth, new Vector3(-1.2f, -1f, 4.5f), new Vector3(0, 0, 20), Vector3.One);
         Piece(PrimitiveMeshes.Capsule(0.25f, 1.2f, 8), redCloth, new Vector3(1.4f, -1.1f, 4.8f), new Vector3(0, 0, -30), Vector3.One);
+        // Plain boxes of other sizes, turned and one mirrored: drawn as the unit box stretched.
+        Piece(PrimitiveMeshes.Box(0.3f, 0.9f, 0.3f), cloth, new Vector3(-2.3f, 1.2f, 6.5f), new Vector3(0, 30, 10), Vector3.One);
+        Piece(PrimitiveMeshes.Box(0.7f, 0.2f, 0.4f), redCloth, new Vector3(2.0f, 1.5f, 6.0f), new Vector3(15, -20, 0), new Vector3(-1, 1, 1));
 
         // Overlapping panes, blended farthest first: two alike panes in two tints, then a thicker amber
         // one between them and the nearest, which must not be drawn before it.

@@ -20,7 +20,10 @@ internal sealed class InstanceBuckets
 
     internal sealed class Bucket
     {
+        /// <summary>The mesh the copies are drawn with: a stretched one's unit mesh, when the look has no texture.</summary>
         public Mesh Mesh = null!;
+        /// <summary>The first member's own mesh (drawn the plain way when it is alone).</summary>
+        public Mesh FirstMesh = null!;
         /// <summary>The first member's material: its look is every member's.</summary>
         public Material Material = null!;
         /// <summary>Placements in raylib's space with each copy's colour in the unused bottom row, the first <see cref="Count"/> in use.</summary>
@@ -100,7 +103,15 @@ internal sealed class InstanceBuckets
     {
         var m = r.Material!;
         bool masked = LightsFor(bounds, out ulong mask);
-        var key = (r.Mesh!, Look.Of(m));
+        // Untextured, a stretched mesh is its unit mesh with the stretch in the placement, so boxes of every size share a draw.
+        var mesh = r.Mesh!;
+        var placement = r.Transform.LocalToWorld;
+        if (m.Texture is null && mesh.Stretch is { } stretch)
+        {
+            mesh = stretch.Unit;
+            placement = Matrix4x4.CreateScale(stretch.Scale) * placement;
+        }
+        var key = (mesh, Look.Of(m));
         if (!_open.TryGetValue(key, out var open)) _open[key] = open = new List<Bucket>();
         Bucket? b = null;
         if (inOrder && _used.Count > 0)
@@ -116,6 +127,7 @@ internal sealed class InstanceBuckets
         {
             b = Take();
             b.Mesh = key.Item1;
+            b.FirstMesh = r.Mesh!;
             b.Material = m;
             b.Count = 0;
             b.First = r.Transform.LocalToWorld;
@@ -128,7 +140,7 @@ internal sealed class InstanceBuckets
         }
         else b.Lights |= mask;
         if (b.Count == b.Matrices.Length) Array.Resize(ref b.Matrices, b.Count * 2);
-        b.Matrices[b.Count++] = Placement(r.Transform.LocalToWorld, m.Color);
+        b.Matrices[b.Count++] = Placement(placement, m.Color);
         return true;
     }
 

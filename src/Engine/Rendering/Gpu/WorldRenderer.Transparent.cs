@@ -44,7 +44,7 @@ public sealed partial class WorldRenderer
     void DrawBuckets(RenderWorld world, InstanceBuckets buckets)
     {
         foreach (var b in buckets.Used)
-            if (b.Count == 1) DrawOne(world, b.Mesh, b.Material, b.First, b.FirstBounds);
+            if (b.Count == 1) DrawOne(world, b.FirstMesh, b.Material, b.First, b.FirstBounds);
             else DrawInstanced(world, b);
     }
 }

@@ -34,7 +34,9 @@ public static class PrimitiveMeshes
         {
             var b = new MeshBuilder();
             b.Box(-size / 2, size / 2);
-            return b.Build("box");
+            var m = b.Build("box");
+            if (size != Vector3.One) m.Stretch = (Box(Vector3.One), size);
+            return m;
         });
     }
 
