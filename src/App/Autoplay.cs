@@ -6,8 +6,11 @@ namespace Nightlatch;
 /// </summary>
 public static class Autoplay
 {
-    /// <summary>Game time the headless run allows a scripted player before it counts as failed.</summary>
-    public const int HeadlessFrames = 60 * 60 * 16;
+    /// <summary>
+    /// Frames the headless run allows a scripted player before it counts as failed: more than its own time
+    /// limit of game time, since adverts and the death panel hold the game clock while frames go by.
+    /// </summary>
+    public const int HeadlessFrames = 60 * 60 * 25;
 
     /// <summary>Puts the scene's scripted player into the loaded scene; false when the scene has none.</summary>
     public static bool Attach(SceneDefinition? scene)

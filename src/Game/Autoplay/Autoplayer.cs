@@ -43,6 +43,7 @@ public abstract class Autoplayer : Behaviour
     float _elapsed;
     float _traceAt;
     bool _deadSeen;
+    bool _caughtLogged;
 
     /// <summary>The chapter's walkthrough.</summary>
     protected abstract IEnumerable<Goal> Goals();
@@ -149,10 +150,17 @@ public abstract class Autoplayer : Behaviour
             if (VariblesGlobal.PlayerDead)
             {
                 // Caught: the kill plays out before the panel comes.
+                if (!_caughtLogged && Trace)
+                {
+                    var p = Pilot.Position;
+                    Debug.Log($"Autoplay {_elapsed:0} s: caught at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) on '{Step}', last doing '{Evasion.Doing}'");
+                }
+                _caughtLogged = true;
                 Pilot.Release();
                 yield return null;
                 continue;
             }
+            _caughtLogged = false;
             if (VariblesGlobal.WinWin)
             {
                 Step = "ending";

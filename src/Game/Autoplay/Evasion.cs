@@ -22,6 +22,18 @@ public sealed class Evasion
 
     Pilot Pilot => _hands.Pilot;
 
+    void Why(string rule, Track t, Vector3 goal)
+    {
+        if (Pilot.Trace) Log($"way to ({goal.X:0.0},{goal.Y:0.0},{goal.Z:0.0}) not clear: {rule} {t.Kind} at ({t.Position.X:0.0},{t.Position.Y:0.0},{t.Position.Z:0.0}) v{t.Velocity.Length():0.0} {_aware.Now - t.Last:0.0} s ago");
+    }
+
+    void Log(string what)
+    {
+        if (!Pilot.Trace) return;
+        var p = Feet;
+        Debug.Log($"Evasion {_aware.Now:0.0}: {what} at ({p.X:0.0},{p.Y:0.0},{p.Z:0.0})");
+    }
+
     /// <summary>The selection name of the item that lures a beast ("" for none).</summary>
     public string Bait = "";
     /// <summary>Where bait the player has laid lies now (null when none): a beast near it is eating, and a run past it lures one.</summary>
@@ -40,7 +52,7 @@ public sealed class Evasion
     public float BeastSeenRadius = 18f;
     public float BeastHeardRadius = 14f;
     public float UnknownHeardRadius = 4.5f;
-    /// <summary>How far, along the floor, an enemy on the storey above or below must keep from the player.</summary>
+    /// <summary>How far, along the floor, a man on the storey overhead must keep from the player.</summary>
     public float StoreyRadius = StoreyReach;
     /// <summary>A height difference beyond this is more than one storey: no notice through the floors.</summary>
     const float OneStorey = 4.6f;
@@ -50,6 +62,16 @@ public sealed class Evasion
     /// so a run never goes into one from outside. Set by the chapter.
     /// </summary>
     public Func<Vector3, bool>? DeadEnd;
+
+    /// <summary>
+    /// Whether an enemy stands on the storey right over a point of the floor: close enough above to notice a
+    /// player passing under him, though he cannot see him. One on the storey below never can.
+    /// </summary>
+    static bool Overhead(Vector3 enemy, Vector3 floor)
+    {
+        float up = enemy.Y - floor.Y;
+        return up > 2f && up < OneStorey;
+    }
 
     /// <summary>Distance that counts a storey between as a long way round.</summary>
     static float Apart(Vector3 a, Vector3 b)
@@ -88,12 +110,16 @@ public sealed class Evasion
         // Through a floor it cannot see the player; only coming over (or under) him does it notice him,
         // so he keeps out from beneath its steps.
         float dy = MathF.Abs(t.Position.Y - me.Y);
-        if (dy > 2f) return dy < OneStorey && Pilot.Flat(t.Position - me) < StoreyRadius;
+        // A beast knows the player only by sight, and a man on the storey below cannot reach up to him:
+        // through a floor only a man overhead is a danger.
+        if (dy > 2f) return t.Kind != ContactKind.Beast && Overhead(t.Position, me) && Pilot.Flat(t.Position - me) < StoreyRadius;
         bool seen = _aware.Now - t.LastSeen < 1f;
         return t.Kind switch
         {
             // A man with the player in his view sees him sooner or later: out of it before he looks.
-            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius) || (seen && d < PersonApproachRadius && Approaching(t, me, 0.6f))
+            // Steps heard coming at him are one after him as surely as one seen coming.
+            ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius)
+                || ((seen || _aware.Now - t.LastHeard < 1f) && d < PersonApproachRadius && Approaching(t, me, 0.6f))
                 || (d < ViewRadius && Faces(t, me) && Overlooks(t.Position, me)),
             // A beast standing at the bait is eating and heeds nobody, however close he passes.
             ContactKind.Beast => !AtBait(t) && (d < BeastNearRadius || (d < (seen ? BeastSeenRadius : BeastHeardRadius) && Approaching(t, me, 2f))),
@@ -154,16 +180,16 @@ public sealed class Evasion
         foreach (var t in recent)
         {
             // Under (or over) its steps it notices the player through the floor, wall or none.
-            if (PassesBeneath(way, t.Position)) return false;
+            if (t.Kind != ContactKind.Beast && PassesBeneath(way, t.Position)) { Why("beneath", t, goal); return false; }
             // In its view on the way it sees him and comes after him, far as it stands.
-            if (t.Kind != ContactKind.Beast && _aware.Now - t.Last < 2.5f && InViewOf(way, t, WatchRange)) return false;
+            if (t.Kind != ContactKind.Beast && _aware.Now - t.Last < 2.5f && InViewOf(way, t, WatchRange)) { Why("view", t, goal); return false; }
             float m = t.Kind == ContactKind.Beast ? margin * 2.5f : margin;
             if (NearestOnWay(way, t.Position) is not { } p || Apart(p, t.Position) >= m) continue;
             // Beyond a wall it is no danger to the way; right beside it, it is.
             var eye = p + new Vector3(0, 1.2f, 0);
             var look = t.Position + new Vector3(0, 1.2f, 0) - eye;
             bool walled = look.Length() > 2.5f && Physics.Raycast(eye, Vector3.Normalize(look), out _, look.Length() - 0.3f, Pilot.LookMask);
-            if (!walled) return false;
+            if (!walled) { Why("near", t, goal); return false; }
         }
         return true;
     }
@@ -194,7 +220,7 @@ public sealed class Evasion
         return false;
     }
 
-    /// <summary>Whether the way goes within the storey radius of the point, along the floor, a storey above or below it.</summary>
+    /// <summary>Whether the way goes within the storey radius of the point, along the floor, on the storey under it.</summary>
     bool PassesBeneath(List<Vector3> way, Vector3 p)
     {
         for (int i = 0; i + 1 < way.Count; i++)
@@ -205,7 +231,7 @@ public sealed class Evasion
             {
                 var q = Vector3.Lerp(way[i], way[i + 1], seg < 1e-4f ? 0f : k / seg);
                 float dy = MathF.Abs(q.Y - p.Y);
-                if (dy > 2f && dy < OneStorey && Pilot.Flat(q - p) < StoreyRadius + 1f) return true;
+                if (Overhead(p, q) && Pilot.Flat(q - p) < StoreyRadius + 1f) return true;
             }
         }
         return false;
@@ -255,14 +281,14 @@ public sealed class Evasion
 
     /// <summary>
     /// How near a point on the floor is to an enemy as far as its notice goes: straight on its own storey;
-    /// along the floor, short of the storey radius, a storey above or below (it notices a player passing
-    /// beneath); out of reach two storeys away.
+    /// along the floor, short of the storey radius, on the storey under it (it notices a player passing
+    /// beneath); out of reach on the storey over it or two storeys away.
     /// </summary>
     static float Reach(Vector3 q, Vector3 p)
     {
         float dy = MathF.Abs(q.Y - p.Y);
         if (dy <= 2f) return Vector3.Distance(q, p);
-        if (dy >= OneStorey) return 50f;
+        if (!Overhead(p, q)) return 50f;
         return MathF.Max(0f, Pilot.Flat(q - p) - (StoreyReach - 3.3f));
     }
 
@@ -270,7 +296,7 @@ public sealed class Evasion
     const float MaxLeg = 500f;
 
     /// <summary>The storey radius, for the static measures.</summary>
-    const float StoreyReach = 4f;
+    const float StoreyReach = 3f;
 
     static float SegmentDistance(Vector3 a, Vector3 b, Vector3 p)
     {
@@ -312,6 +338,7 @@ public sealed class Evasion
             yield break;
         }
 
+        Log($"escape from {threat.Kind} at ({threat.Position.X:0.0},{threat.Position.Y:0.0},{threat.Position.Z:0.0}) v{threat.Velocity.Length():0.0} seen {_aware.Now - threat.LastSeen:0.0} s ago");
         var wardrobe = ReachableWardrobe(threat);
         if (wardrobe is not null)
         {
@@ -329,9 +356,14 @@ public sealed class Evasion
         Shots++;
     }
 
+    /// <summary>How far a wardrobe may be for a run to it: in the open, and in a place with one way out.</summary>
+    public float OpenReach = 14f, CorneredReach = 30f;
+
     /// <summary>The nearest wardrobe the player can reach well before the enemy, without passing it.</summary>
     GameObject? ReachableWardrobe(Track threat)
     {
+        // Cornered in a place with one way out, a hiding place further off is still the best chance.
+        float reach = DeadEnd?.Invoke(Feet) == true ? CorneredReach : OpenReach;
         GameObject? best = null;
         float bestLen = float.MaxValue;
         foreach (var marker in GameObject.FindObjectsOfType<gObject>())
@@ -341,7 +373,7 @@ public sealed class Evasion
             var way = Pilot.Plan(Pilot.Position, at);
             way.Insert(0, Feet);
             float len = Length(way);
-            if (len > 14f || len >= bestLen) continue;
+            if (len > reach || len >= bestLen) continue;
             float enemyTo = Apart(threat.Position, at);
             float speed = threat.Kind == ContactKind.Beast ? 2.2f : 0.75f; // its pace for each metre of ours
             if (enemyTo < len * speed + 2.5f || MinDistance(way, threat.Position) < 2.5f) continue;
@@ -370,9 +402,25 @@ public sealed class Evasion
         Pilot.Blocked = null;
         _hands.RouteCheck = null;
         yield return _hands.Act(wardrobe);
+        // "You can't hide, you are visible!": the one after him still has him in mind. At the wardrobe's
+        // door, out of his sight, the player tries again until it lets him in, unless the enemy comes close.
+        for (float t = 0f, press = RetryHide; Refused() && t < RefusedWait && !VariblesGlobal.PlayerDead; t += Time.DeltaTime)
+        {
+            if (_aware.Recent(0.5f).Any(e => Apart(e.Position, Feet) < GiveUpHide)) break;
+            press -= Time.DeltaTime;
+            if (press <= 0f)
+            {
+                press = RetryHide;
+                if (!_hands.Sees(wardrobe)) yield return Pilot.LookAt(Hands.Centre(wardrobe), 0.5f);
+                yield return Pilot.Press(GameAction.Action);
+                continue;
+            }
+            yield return null;
+        }
         Pilot.Interrupt = keep;
         Pilot.Blocked = keepBlocked;
         _hands.RouteCheck = keepRoute;
+        Log(VariblesGlobal.PlayerHide ? "hidden" : Refused() ? "refused" : "no hide");
         if (!VariblesGlobal.PlayerHide) yield break;
         Hides++;
         float quiet = 0f;
@@ -380,13 +428,29 @@ public sealed class Evasion
         {
             bool near = _aware.Recent(0.5f).Any(e => Apart(e.Position, Feet) < 12f);
             quiet = near ? 0f : quiet + Time.DeltaTime;
-            if (quiet > 5f && t > 4f) break;
+            // Steps that stopped close by are a man standing there, listening: out only once he was last
+            // noticed a good way off, or a long while ago.
+            bool lurking = _aware.Recent(Awareness.ForgetAfter).Any(e => !AtBait(e) && Apart(e.Position, Feet) < LurkRadius);
+            if (quiet > 5f && t > 4f && (!lurking || quiet > 15f)) break;
             if (VariblesGlobal.PlayerDead || !VariblesGlobal.PlayerHide) break;
             yield return null;
         }
+        Log("out of hiding");
         if (VariblesGlobal.PlayerHide) yield return Pilot.Press(GameAction.Hide);
         yield return null;
     }
+
+    /// <summary>How long the player stands at a wardrobe that would not let him in, trying again.</summary>
+    public float RefusedWait = 5f;
+    const float RetryHide = 0.3f;
+    /// <summary>An enemy this near the player at a wardrobe that will not let him in: he runs.</summary>
+    public float GiveUpHide = 4.5f;
+
+    /// <summary>Where an enemy was last noticed nearer than this, the hidden player stays in.</summary>
+    public float LurkRadius = 10f;
+
+    /// <summary>The wardrobe said no: he is being watched.</summary>
+    static bool Refused() => !VariblesGlobal.PlayerHide && Texts.VariblesGlobalText.Text26.Length > 0 && VariblesGlobal.infoboxText == Texts.VariblesGlobalText.Text26;
 
     Vector3? _lastRefuge;
 
@@ -480,8 +544,8 @@ public sealed class Evasion
                 float theirs = PathLength(from, spot, NavMeshAgentTypes.Small);
                 float pace = e.Kind == ContactKind.Beast ? MathF.Max(9f, e.TopSpeed) : MathF.Max(2f, e.TopSpeed * 1.1f);
                 lead = MathF.Min(lead, theirs / pace - mine / PlayerPace);
-                // A spot right above or below an enemy is within its notice whatever the way round.
-                if (Pilot.Flat(spot - from) < 4.5f && MathF.Abs(spot.Y - from.Y) < OneStorey) lead = MathF.Min(lead, -5f);
+                // A spot right under an enemy, or beside him, is within its notice whatever the way round.
+                if (Pilot.Flat(spot - from) < 4.5f && (MathF.Abs(spot.Y - from.Y) <= 2f || Overhead(from, spot))) lead = MathF.Min(lead, -5f);
                 pass = MathF.Min(pass, Clearance(way, from, 1f));
                 var eye = spot + new Vector3(0, 1.5f, 0);
                 var look = from + new Vector3(0, 1.2f, 0) - eye;
@@ -494,6 +558,7 @@ public sealed class Evasion
             if (_lastRefuge is { } last && Vector3.Distance(last, spot) < 2.5f && Vector3.Distance(last, me) > 1.5f) score += 1.5f;
             if (score > bestScore) { bestScore = score; best = spot; }
         }
+        if (_lastRefuge is not { } was || Vector3.Distance(was, best) > 1f) Log($"refuge ({best.X:0.0},{best.Y:0.0},{best.Z:0.0}) score {bestScore:0.0}");
         _lastRefuge = best;
         return best;
     }

@@ -62,14 +62,11 @@ public sealed class EvasionTests : IDisposable
         Run(2f);
         var me = GameObject.Find("FPSController")!.Transform.Position;
         float quietFrom = float.MaxValue;
-        // A man walking at the player from the front door, seen and heard, until the player is hidden.
-        senses.Tell = t =>
+        senses.Tell = ManComing(me, t =>
         {
             if (VariblesGlobal.PlayerHide && quietFrom == float.MaxValue) quietFrom = t + 3f;
-            if (t > quietFrom) return Array.Empty<Contact>();
-            var at = new Vector3(-1f, 0, 1.5f) + Pilot.Flatten(me - new Vector3(-1f, 0, 1.5f)) * MathF.Min(3f, t * 0.5f);
-            return new[] { new Contact(ContactKind.Person, at, VariblesGlobal.PlayerHide == false, t) };
-        };
+            return t > quietFrom;
+        });
 
         Run(20f, () => VariblesGlobal.PlayerHide);
         Assert.True(VariblesGlobal.PlayerHide, $"not hidden (step '{player.Step}', '{player.Evasion.Doing}')");
@@ -88,7 +85,9 @@ public sealed class EvasionTests : IDisposable
     // A man a storey up notices the player through the floor only coming over him.
     [InlineData(ContactKind.Person, 2f, 3.2f, false, true)]
     [InlineData(ContactKind.Person, 8f, 3.2f, false, false)]
-    [InlineData(ContactKind.Person, 1f, -3.2f, false, true)]
+    // One a storey down cannot reach up through the ceiling to him, nor can a beast overhead, which goes by sight.
+    [InlineData(ContactKind.Person, 1f, -3.2f, false, false)]
+    [InlineData(ContactKind.Beast, 1f, 3.2f, false, false)]
     // Two storeys apart he is no danger.
     [InlineData(ContactKind.Person, 1f, 6.4f, false, false)]
     public void What_is_reported_near_the_player_is_a_danger_or_not(ContactKind kind, float along, float up, bool bait, bool alarm)
@@ -105,6 +104,72 @@ public sealed class EvasionTests : IDisposable
         senses.Tell = t => new[] { new Contact(kind, at, kind == ContactKind.Beast, t) };
 
         aware.Update(1f);
+
+        Assert.Equal(alarm, evasion.Alarm());
+    }
+
+    /// <summary>A man walking at the player from the front door, seen until the player is hidden.</summary>
+    static Func<float, IReadOnlyList<Contact>> ManComing(Vector3 me, Func<float, bool> gone) => t =>
+    {
+        if (gone(t)) return Array.Empty<Contact>();
+        var at = new Vector3(-1f, 0, 1.5f) + Pilot.Flatten(me - new Vector3(-1f, 0, 1.5f)) * MathF.Min(3f, t * 0.5f);
+        return new[] { new Contact(ContactKind.Person, at, VariblesGlobal.PlayerHide == false, t) };
+    };
+
+    [Fact]
+    public void A_wardrobe_that_turns_away_a_watched_player_takes_him_in_once_he_is_no_longer_watched()
+    {
+        var senses = new ToldSenses();
+        var player = Start(senses);
+        Run(2f);
+        var me = GameObject.Find("FPSController")!.Transform.Position;
+        float quietFrom = float.MaxValue;
+        senses.Tell = ManComing(me, t =>
+        {
+            if (VariblesGlobal.PlayerHide && quietFrom == float.MaxValue) quietFrom = t + 3f;
+            return t > quietFrom;
+        });
+        // Someone has him in mind: the wardrobe will not have him.
+        VariblesGlobal.SonSee = true;
+
+        var refusal = Nightlatch.Game.Texts.VariblesGlobalText.Text26;
+        Assert.NotEqual("", refusal);
+        Run(20f, () => VariblesGlobal.infoboxText == refusal);
+        Assert.Equal(refusal, VariblesGlobal.infoboxText);
+        Assert.False(VariblesGlobal.PlayerHide);
+
+        VariblesGlobal.SonSee = false;
+        Run(3f, () => VariblesGlobal.PlayerHide);
+
+        Assert.True(VariblesGlobal.PlayerHide, $"not hidden (step '{player.Step}', '{player.Evasion.Doing}')");
+        Run(0.5f);
+        Assert.True(VariblesGlobal.PlayerHide);
+        Assert.Equal(1, player.Evasion.Hides);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Steps_of_a_man_heard_coming_at_the_player_are_a_danger_and_going_away_they_are_not(bool coming, bool alarm)
+    {
+        var senses = new ToldSenses();
+        Start(senses);
+        Run(1f);
+        var pilot = new Pilot(EngineContext.Current.System<InputSystem>().Simulated);
+        var aware = new Awareness(senses);
+        var evasion = new Evasion(new Hands(pilot), aware);
+        var feet = pilot.Position - new Vector3(0, 1f, 0);
+        Vector3 At(float metres) => feet + new Vector3(metres, 0, 0);
+
+        // Seen a good way off, then only heard: 12 m, then 10.5 m (or the other way round).
+        void Noticed(Contact c)
+        {
+            senses.Tell = _ => new[] { c };
+            aware.Update(c.Time);
+        }
+        Noticed(new Contact(ContactKind.Person, At(14f), true, 0f));
+        Noticed(new Contact(ContactKind.Unknown, At(coming ? 12f : 10.5f), false, 2f));
+        Noticed(new Contact(ContactKind.Unknown, At(coming ? 10.5f : 12f), false, 2.5f));
 
         Assert.Equal(alarm, evasion.Alarm());
     }

@@ -38,9 +38,13 @@ public static class Game0Cellar
         Props.Crate("CellarCrate1", t, new Vector3(2.9f, 0, -4.3f), 0.7f, 8f);
         Props.Crate("CellarCrate2", t, new Vector3(2.2f, 0, -4.4f), 0.5f, -25f);
         Props.Bucket("CellarBucket", t, new Vector3(-3.2f, 0, 4.3f));
+        // An old wardrobe put down here out of the way, against the south wall, out of sight of the stairs: room inside for a grown man.
+        Sample.SampleWardrobe.Build(t, new Vector3(-1.5f, 0, -4.6f), 0f);
         Kit.Block("Pipe", t, new Vector3(0, 2.6f, 4.8f), new Vector3(7f, 0.12f, 0.12f), MaterialLibrary.Rust, solid: false);
         Kit.Block("Puddle", t, new Vector3(-0.5f, 0.01f, -2.2f), new Vector3(1.4f, 0.01f, 0.9f), MaterialLibrary.Glass, solid: false);
         Lamps.Hanging("CellarLamp", t, new Vector3(-0.4f, L.Storey - 0.2f, 1.9f), 0.55f, 2.4f, 7.5f, flicker: true, hum: SoundLibrary.Get(SoundNames.LightHum));
+        // A bare bulb on a short cord over the far corner, where the wardrobe stands.
+        Lamps.Hanging("CornerBulb", t, new Vector3(-1.0f, L.Storey - 0.2f, -3.6f), 0.35f, 1.1f, 4f);
         Lamps.Hanging("StairwellLamp", cellar, new Vector3(7.2f, -0.3f, 2f), 0.3f, 1.3f, 4.5f);
 
         // Water seeping through the ceiling into the puddle.

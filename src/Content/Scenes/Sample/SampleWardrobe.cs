@@ -14,10 +14,11 @@ public static class SampleWardrobe
         camera.FieldOfView = 70f;
         camera.Near = 0.02f;
         camera.Depth = 10f;
-        // The look ray meets this box in front of the doors, so the action button reaches the wardrobe.
+        // The look ray meets this box before the doors, so the action button reaches the wardrobe: it takes in
+        // the doors standing ajar, whose edges would otherwise catch a look from the side.
         var front = wardrobe.AddComponent<BoxCollider>();
-        front.Size = new Vector3(1.2f, 2f, 0.05f);
-        front.Center = new Vector3(0, 1.05f, 0.38f);
+        front.Size = new Vector3(1.2f, 2f, 0.18f);
+        front.Center = new Vector3(0, 1.05f, 0.41f);
         front.IsTrigger = true;
         WorldObjects.Marker(wardrobe, "Shkaff", "Cabinet ");
         wardrobe.AddComponent<Game.Objects.Special.Shkaff>().Cam = cam;

@@ -37,6 +37,25 @@ public sealed class Game0SceneTests : IDisposable
     }
 
     [Fact]
+    public void The_cellar_keeps_a_wardrobe_to_hide_in_on_the_floor_the_player_wakes_on_out_of_view_of_the_stairs()
+    {
+        Load();
+        _loop.Run(2, Dt);
+        var wardrobe = GameObject.FindObjectsOfType<Nightlatch.Game.Objects.Special.Shkaff>().Single().GameObject;
+        var front = wardrobe.Transform.Position + wardrobe.Transform.Forward * 0.9f;
+        var wake = GameObject.Find("SpawnPlayer")!.Transform.Position;
+        Assert.True(front.Y < -3f, $"the wardrobe stands at {wardrobe.Transform.Position}, not in the cellar");
+
+        Assert.True(NavMesh.SamplePosition(front, out var stand, 0.5f), "no floor to stand on before its doors");
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(wake, stand.Position, path) && path.Status == NavMeshPathStatus.Complete);
+        // Someone coming down the stairs does not see its doors from the landing.
+        var landing = new Vector3(7.2f, -1.6f, 4.4f);
+        var doors = wardrobe.Transform.Position + wardrobe.Transform.Forward * 0.45f + new Vector3(0, 1.2f, 0);
+        Assert.True(Physics.Raycast(landing, Vector3.Normalize(doors - landing), out _, Vector3.Distance(landing, doors) - 0.3f));
+    }
+
+    [Fact]
     public void After_start_one_barrel_holds_petrol_the_puzzles_are_dealt_and_the_pick_lies_in_the_cellar()
     {
         Load();

@@ -12,8 +12,11 @@ namespace Nightlatch.Game.Tests.Chapters.Game0;
 public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
 {
     const int MaxFrames = 60 * 600;
-    /// <summary>The scripted player's own time limit: a hunted walkthrough may take that long.</summary>
-    const int HuntedFrames = 60 * 900;
+    /// <summary>
+    /// Past the scripted player's own time limit of game time: a hunted walkthrough may take that long,
+    /// and the adverts after each death hold the game clock while frames go by.
+    /// </summary>
+    const int HuntedFrames = 60 * 1500;
 
     readonly ITestOutputHelper _output;
 
@@ -46,6 +49,8 @@ public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
     [Theory]
     [InlineData(3, "easy")]
     [InlineData(4, "easy")]
+    [InlineData(7, "easy")]
+    [InlineData(8, "easy")]
     public void Hunted_by_the_son_and_the_dog_the_scripted_player_still_reaches_the_win_panel(int seed, string difficulty)
     {
         var player = Start(seed, Mode(difficulty), seekCatch: false);
