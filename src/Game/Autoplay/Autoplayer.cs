@@ -65,11 +65,45 @@ public abstract class Autoplayer : Behaviour
         Evasion = new Evasion(Hands, Awareness);
         Prepare(Evasion);
         Steps = new GoalList(Goals());
+        InstallChecks();
+        Hands.WatchPoint = () => Awareness.Closest(Pilot.Position, 6f)?.Position;
+        StartCoroutine(Play());
+    }
+
+    /// <summary>The questions a walk asks on the way: whether to break off for an enemy, whether the way is clear.</summary>
+    void InstallChecks()
+    {
         Pilot.Interrupt = () => Hunted && !Seeking && !VariblesGlobal.PlayerHide && Evasion.Alarm();
         Hands.RouteCheck = goal => !Hunted || Seeking || Evasion.RouteClear(goal, seconds: Hands.Impatient ? 1.5f : 4f);
         Pilot.Blocked = goal => Hunted && !Seeking && !Evasion.RouteClear(goal);
-        Hands.WatchPoint = () => Awareness.Closest(Pilot.Position, 6f)?.Position;
-        StartCoroutine(Play());
+    }
+
+    /// <summary>
+    /// Runs a step or an escape as a sequence of its own, cut off the moment the player is caught or an
+    /// advert or the death panel takes the keys: a step waiting out game time that an advert has stopped
+    /// would otherwise wait for ever, and the advert for it.
+    /// </summary>
+    IEnumerator Guarded(IEnumerator part)
+    {
+        bool done = false;
+        var co = StartCoroutine(Then(part, () => done = true));
+        while (!done)
+        {
+            if (VariblesGlobal.PlayerDead || AdsSimulator.Current.Showing is not null || GameObject.Find(DeathPanel) is not null)
+            {
+                StopCoroutine(co);
+                Pilot.Release();
+                InstallChecks();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    static IEnumerator Then(IEnumerator part, Action done)
+    {
+        yield return part;
+        done();
     }
 
     bool Seeking => SeekCatch && Deaths == 0;
@@ -181,14 +215,14 @@ public abstract class Autoplayer : Behaviour
             if (Hunted && Evasion.Alarm())
             {
                 Step = "evade: " + (Evasion.Worst()?.Kind.ToString() ?? "");
-                yield return Evasion.Escape();
+                yield return Guarded(Evasion.Escape());
                 Step = "evade: " + Evasion.Doing;
                 continue;
             }
             // Crouched by a walk that ducked under something: up again for the next step.
             if (VariblesGlobal.PlayerSit) yield return Pilot.Crouch(false);
             Step = Steps.Pick()?.Name ?? "";
-            yield return Steps.Next(Hands);
+            yield return Guarded(Steps.Next(Hands));
         }
     }
 
@@ -248,7 +282,7 @@ public abstract class Autoplayer : Behaviour
             yield break;
         }
         Step = Steps.Pick()?.Name ?? "";
-        yield return Steps.Next(Hands);
+        yield return Guarded(Steps.Next(Hands));
     }
 
     float _seekFailedAt = float.NegativeInfinity;
