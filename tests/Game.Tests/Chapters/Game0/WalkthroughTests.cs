@@ -7,7 +7,8 @@ namespace Nightlatch.Game.Tests.Chapters.Game0;
 
 /// <summary>
 /// The scripted player plays "Game0" from the cellar to the win panel with the controls: on Ghost for
-/// several random set-ups, and on Classic with the son and the dog about, where it is caught once.
+/// several random set-ups, hunted by the son and the dog on Easy and Classic, and on Classic seeking
+/// the son out once to be caught.
 /// </summary>
 public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
 {
@@ -47,10 +48,14 @@ public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
     }
 
     [Theory]
-    [InlineData(3, "easy")]
+    [InlineData(1, "easy")]
     [InlineData(4, "easy")]
     [InlineData(7, "easy")]
     [InlineData(8, "easy")]
+    [InlineData(4, "classic")]
+    [InlineData(7, "classic")]
+    [InlineData(8, "classic")]
+    [InlineData(12, "classic")]
     public void Hunted_by_the_son_and_the_dog_the_scripted_player_still_reaches_the_win_panel(int seed, string difficulty)
     {
         var player = Start(seed, Mode(difficulty), seekCatch: false);
