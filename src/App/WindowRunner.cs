@@ -28,6 +28,9 @@ public static class WindowRunner
     /// </summary>
     const int WarmupFrames = 30;
 
+    /// <summary>Draws between two waits for the GL in a scene's first frame (see <see cref="WorldRenderer.FinishEvery"/>).</summary>
+    const int FirstFrameFinishEvery = 32;
+
     /// <summary>Every this many frames of --bench, one is split into its passes.</summary>
     const int PassSplitEvery = 4;
 
@@ -105,7 +108,9 @@ public static class WindowRunner
                 long f0 = Stopwatch.GetTimestamp();
                 loop.Step(dt);
                 route?.Record(world);
-                if (heapTrim.BeforeDraw(loop.Context.SceneLoadCount))
+                bool firstFrame = heapTrim.BeforeDraw(loop.Context.SceneLoadCount);
+                renderer.FinishEvery = firstFrame ? FirstFrameFinishEvery : 0;
+                if (firstFrame)
                 {
                     // What the GL still holds of the frames drawn before (the last scene's, a loading
                     // picture's) is let go once it has drawn them; left pending, the software GL keeps

@@ -20,14 +20,26 @@ internal sealed class NavGrid
     public int CellCount;
     public float[] Floor = Array.Empty<float>();
     public float[] Ceiling = Array.Empty<float>();
+    /// <summary>Upward share of each floor's normal (its slope); read by the layers' bake only.</summary>
     public float[] NormalY = Array.Empty<float>();
     public int[] ColumnOfCell = Array.Empty<int>();
     /// <summary>Neighbour cell per direction (cell * 4 + dir), -1 when none can be stepped to.</summary>
     public int[] Links = Array.Empty<int>();
-    /// <summary>Free height shared by a cell and its linked neighbour.</summary>
+    /// <summary>Free height shared by a cell and its linked neighbour; read by the layers' bake only.</summary>
     public float[] LinkClearance = Array.Empty<float>();
 
     public bool IsEmpty => CellCount == 0;
+
+    /// <summary>
+    /// Drops what only the agent layers' bake reads: the free height of each link and the slope of each
+    /// floor. Carving and queries never look at them again, and on the largest grounds they are
+    /// megabytes (five floats a cell).
+    /// </summary>
+    public void ReleaseBakeData()
+    {
+        LinkClearance = Array.Empty<float>();
+        NormalY = Array.Empty<float>();
+    }
 
     public int CellX(int cell) => ColumnOfCell[cell] % Width;
     public int CellZ(int cell) => ColumnOfCell[cell] / Width;

@@ -30,6 +30,8 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
     /// <summary>Walkable cells of the last bake (all agent types share the grid).</summary>
     public int CellCount => _grid?.CellCount ?? 0;
 
+    internal NavGrid? Grid => _grid;
+
     /// <summary>Rises each time an agent type's mesh is rebuilt (a bake, or a carve that changed).</summary>
     public int MeshVersion(int agentType) => (Layer(agentType)?.Version ?? 0) + BakeVersion * 1_000_000;
 
@@ -73,6 +75,7 @@ public sealed partial class NavMeshSystem : IEngineSystem, IBenchScene
             layer.Rebuild(_carving);
             layers[i] = layer;
         });
+        grid.ReleaseBakeData();
         _grid = grid;
         _layers = layers;
         _stale = false;

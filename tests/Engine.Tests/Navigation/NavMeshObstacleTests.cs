@@ -31,6 +31,22 @@ public class NavMeshObstacleTests
         Assert.True(closed.Corners[^1].X < 0, "a partial path ends on the near side");
     }
 
+    [Fact]
+    public void A_baked_mesh_keeps_none_of_the_bake_only_data_and_still_carves()
+    {
+        var (f, door) = LevelWithDoor();
+        door.Enabled = false;
+        Assert.Equal(NavMeshPathStatus.Complete, f.Path(From, To).Status);
+        var grid = f.Nav.Grid!;
+        Assert.True(grid.CellCount > 0);
+        Assert.Empty(grid.LinkClearance);
+        Assert.Empty(grid.NormalY);
+
+        door.Enabled = true; // carved into the layers after the bake
+        Assert.Equal(NavMeshPathStatus.Partial, f.Path(From, To).Status);
+        Assert.Same(grid, f.Nav.Grid);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

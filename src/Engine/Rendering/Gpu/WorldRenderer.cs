@@ -268,7 +268,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_shaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
         Timer?.LightsEnd();
         Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
-        DrawCalls++;
+        Drawn();
     }
 
     /// <summary>Alike pieces drawn on their own (same mesh and look, lit alike) are drawn together, each copy in its own colour.</summary>
@@ -283,7 +283,21 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true);
         Timer?.LightsEnd();
         fixed (Matrix4x4* placements = b.Matrices) Raylib.DrawMeshInstanced(gpu, _material, placements, b.Count);
+        Drawn();
+    }
+
+    /// <summary>
+    /// When above 0, the GL finishes its work after every this many draws. The window asks it of a
+    /// scene's first frame, which draws everything in view at once (nothing is merged or known hidden
+    /// yet): left to itself the software GL would bin that whole frame's triangles before drawing any,
+    /// tens of megabytes held at the moment the first shader builds need room too.
+    /// </summary>
+    public int FinishEvery { get; set; }
+
+    void Drawn()
+    {
         DrawCalls++;
+        if (FinishEvery > 0 && DrawCalls % FinishEvery == 0) GpuSync.Finish();
     }
 
     internal bool TryGpuMesh(Mesh mesh, out Raylib_cs.Mesh gpu) => _gpu.TryMesh(mesh, out gpu);
