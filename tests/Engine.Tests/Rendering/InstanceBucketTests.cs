@@ -81,6 +81,18 @@ public class InstanceBucketTests
         Assert.Same(wide, buckets.Used[2].Mesh);
     }
 
+    [Fact]
+    public void A_box_larger_than_a_cell_keeps_its_own_mesh_for_its_faces_are_split()
+    {
+        var plain = new Material("plain");
+        var small = PrimitiveMeshes.Box(0.5f, 0.5f, 0.5f);
+        var tall = PrimitiveMeshes.Box(0.5f, MeshBuilder.MaxCell * 1.5f, 0.5f);
+        Assert.True(tall.VertexCount > small.VertexCount);
+        var buckets = Sorted(Row(1, 20f), Piece(0, plain, small), Piece(1, plain, tall));
+        Assert.Equal(new[] { 1, 1 }, buckets.Used.Select(b => b.Count));
+        Assert.Same(tall, buckets.Used[1].Mesh);
+    }
+
     public static TheoryData<string, int, float, float[], int[]> LightCases => new()
     {
         // name, bulbs, their range, pieces' x, pieces per draw

@@ -35,7 +35,8 @@ public static class PrimitiveMeshes
             var b = new MeshBuilder();
             b.Box(-size / 2, size / 2);
             var m = b.Build("box");
-            if (size != Vector3.One) m.Stretch = (Box(Vector3.One), size);
+            // A box of at most a cell's size has one quad a face, as the unit box has, so it is lit at the same corners.
+            if (size != Vector3.One && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= MeshBuilder.MaxCell) m.Stretch = (Box(Vector3.One), size);
             return m;
         });
     }
