@@ -11,8 +11,6 @@ namespace Nightlatch;
 internal sealed class WindowFollower
 {
     readonly bool _bench;
-    // A fixed-step run makes pictures that must repeat: windows opened side by side take the focus
-    // from each other, and a pause would freeze the view wherever it was.
     readonly bool _ignoreFocus;
     int _mode = -1, _size = -1, _vsync = -1, _cap = -1;
     bool? _focused;
@@ -20,13 +18,21 @@ internal sealed class WindowFollower
     public WindowFollower(Options o, bool bench)
     {
         _bench = bench;
-        _ignoreFocus = o.FixedStep;
+        _ignoreFocus = IgnoresFocus(o);
         var options = GameOptions.Current;
         // The window opened at its start size (the command line's or the option's), so the size counts as
         // applied; --fullscreen wins over the stored mode until the player changes it.
         _size = options.Choice(OptionList.Resolution);
         _mode = o.Fullscreen ? options.Choice(OptionList.WindowMode) : 0;
     }
+
+    /// <summary>
+    /// Whether the run plays on when its window loses the focus. A fixed-step run makes pictures that must
+    /// repeat, and a scripted run (a scripted player, a walk through the menus) has nobody at the window:
+    /// windows opened side by side on one display take the focus from each other, and a pause would hold
+    /// such a run where it stood for good.
+    /// </summary>
+    public static bool IgnoresFocus(Options o) => o.FixedStep || o.Autoplay is not null || o.ThroughMenus is not null;
 
     /// <summary>The window size to open with: the command line's, else the stored option's, else the default.</summary>
     public static (int Width, int Height) StartSize(Options o)
