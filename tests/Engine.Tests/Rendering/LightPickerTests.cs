@@ -40,9 +40,32 @@ public class LightPickerTests
         var dark = Bulb(2, intensity: 0f);
         var sun = Bulb(3, type: LightType.Directional);
         var spot = Bulb(4, type: LightType.Spot);
+        spot.Transform.LookAt(Vector3.Zero);
         var picked = new List<Light>();
         LightPicker.Local(new[] { off, dark, sun, spot }, Origin, picked);
         Assert.Equal(new[] { spot }, picked);
+    }
+
+    /// <summary>A 60-degree spot at the origin looking along +Z (its cone's side is 30 degrees off the axis) and a box of side 1.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 5f, true)]      // on the beam
+    [InlineData(2.5f, 0f, 5f, true)]    // at the edge of the cone, which leans 2.9 m out at 5 m
+    [InlineData(3.3f, 0f, 5f, true)]    // outside the cone, but the box's corner is in it
+    [InlineData(4.5f, 0f, 5f, false)]   // beside the beam
+    [InlineData(0f, 3f, 1f, false)]     // above the lamp, in range
+    [InlineData(0f, 0f, -3f, false)]    // behind the lamp, in range
+    [InlineData(0f, 0f, 0.2f, true)]    // round the lamp itself
+    [InlineData(0f, 0f, 11f, false)]    // on the beam, out of range
+    public void A_spot_reaches_only_boxes_its_cone_touches(float x, float y, float z, bool reaches)
+    {
+        var spot = Bulb(0, type: LightType.Spot);
+        spot.SpotAngle = 60f;
+        var centre = new Vector3(x, y, z);
+        var box = new Bounds(centre - new Vector3(0.5f), centre + new Vector3(0.5f));
+        Assert.Equal(reaches, LightPicker.Reaches(spot, box, out _));
+        var picked = new List<Light>();
+        LightPicker.Local(new[] { spot }, box, picked);
+        Assert.Equal(reaches, picked.Contains(spot));
     }
 
     [Fact]
