@@ -28,6 +28,10 @@ public static class Game0Cellar
         });
         Openings.DoorFrame("CellarDoorFrame", cellar, L.CellarDoor, -90f);
         Stairs.Build("StairsDown", cellar, L.StairsDownBase, 0f, 1.2f, -L.Cellar, L.StairsDownRun, 16, MaterialLibrary.Concrete);
+        // The stair well runs on past the top step under the kitchen floor: that end is walled up solid, or a
+        // player crouching on the last steps slips in under the floor's edge and drops into a shaft with no
+        // way out.
+        Kit.Span("StairWellEnd", cellar, new Vector3(6.4f, L.Cellar, L.StairsDownBase.Z + L.StairsDownRun), new Vector3(8.0f, 0f, 10f), MaterialLibrary.Concrete);
 
         var t = room.Transform;
         var mattress = Kit.Block("Mattress", t, new Vector3(-1.2f, 0.1f, 2.6f), new Vector3(1.9f, 0.2f, 0.9f), MaterialLibrary.Bedding);
