@@ -132,6 +132,20 @@ public class InstanceBucketTests
     }
 
     [Fact]
+    public void A_piece_lit_by_a_light_too_far_down_the_list_is_drawn_alone_and_the_others_still_share()
+    {
+        // Seventy bulbs far off, then one by the last piece: its place in the list has no bit.
+        var lights = new List<Light>();
+        for (int i = 0; i < 70; i++) lights.Add(Bulb(500f + i, 1f));
+        var late = Bulb(3f, 3f);
+        lights.Add(late);
+        var plain = new Material("plain");
+        var buckets = Sorted(lights, Piece(0, plain), Piece(0.5f, plain), Piece(3f, plain));
+        Assert.Equal(new[] { 2, 1 }, buckets.Used.Select(b => b.Count));
+        Assert.True(buckets.Used[1].Alone);
+    }
+
+    [Fact]
     public void In_order_a_piece_joins_only_the_last_draw()
     {
         var lights = Row(1, 20f);

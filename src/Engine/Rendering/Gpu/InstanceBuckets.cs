@@ -47,7 +47,6 @@ internal sealed class InstanceBuckets
     // This frame's lit local lights: their places in the world's list and where they are, read once.
     readonly List<(int Index, Vector3 At, float Range)> _local = new();
     readonly List<(float Distance, int Index)> _reaching = new();
-    bool _tooMany;
 
     /// <summary>This frame's buckets, in the order their first members came.</summary>
     public IReadOnlyList<Bucket> Used => _used;
@@ -60,25 +59,21 @@ internal sealed class InstanceBuckets
         _pool.AddRange(_used);
         _used.Clear();
         _local.Clear();
-        _tooMany = false;
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.Type == LightType.Directional || !l.IsLit) continue;
-            if (i >= MaskedLights) { _tooMany = true; break; }
-            _local.Add((i, l.Transform.Position, l.Range));
+            if (l.Type != LightType.Directional && l.IsLit) _local.Add((i, l.Transform.Position, l.Range));
         }
     }
 
     /// <summary>
     /// The lights a piece drawn alone would be given (see <see cref="LightPicker.Local"/>: those in
     /// reach, the nearest few when there are more, the earlier of equals first), one bit each; false
-    /// when the world has too many lights to tell them apart.
+    /// when one of them stands too far down the world's list to have a bit.
     /// </summary>
     bool LightsFor(Bounds bounds, out ulong mask)
     {
         mask = 0;
-        if (_tooMany) return false;
         _reaching.Clear();
         foreach (var (index, at, range) in _local)
         {
@@ -86,7 +81,12 @@ internal sealed class InstanceBuckets
             if (d <= range) _reaching.Add((d, index));
         }
         if (_reaching.Count > LightPicker.MaxLocalLights) _reaching.Sort();
-        for (int i = 0; i < _reaching.Count && i < LightPicker.MaxLocalLights; i++) mask |= 1UL << _reaching[i].Index;
+        for (int i = 0; i < _reaching.Count && i < LightPicker.MaxLocalLights; i++)
+        {
+            int index = _reaching[i].Index;
+            if (index >= MaskedLights) return false;
+            mask |= 1UL << index;
+        }
         return true;
     }
 
