@@ -146,6 +146,31 @@ public class InstanceBucketTests
     }
 
     [Fact]
+    public void A_spot_lights_a_draw_only_where_its_cone_reaches_a_piece()
+    {
+        // A torch above the row pointing down at the first piece; the last lies outside its cone.
+        var torch = new GameObject("torch").AddComponent<Light>();
+        torch.Type = LightType.Spot;
+        torch.Range = 20f;
+        torch.SpotAngle = 30f;
+        torch.Transform.Position = new Vector3(0, 3, 0);
+        torch.Transform.Rotation = MathEx.Euler(90, 0, 0);
+        var lights = new List<Light> { torch };
+        var plain = new Material("plain");
+        var lit = Piece(0, plain);
+        var dark = Piece(6, plain, PrimitiveMeshes.Sphere(0.5f, 8));
+        var buckets = Sorted(lights, lit, dark);
+        var drawn = new List<Light>();
+        InstanceBuckets.LightsOf(buckets.Used[0], lights, drawn);
+        Assert.Equal(new[] { torch }, drawn);
+        InstanceBuckets.LightsOf(buckets.Used[1], lights, drawn);
+        Assert.Empty(drawn);
+        // As the piece would be lit drawn alone.
+        LightPicker.Local(lights, dark.WorldBounds, drawn);
+        Assert.Empty(drawn);
+    }
+
+    [Fact]
     public void In_order_a_piece_joins_only_the_last_draw()
     {
         var lights = Row(1, 20f);

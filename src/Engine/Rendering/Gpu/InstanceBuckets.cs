@@ -45,7 +45,7 @@ internal sealed class InstanceBuckets
     readonly List<Bucket> _used = new();
     readonly List<Bucket> _pool = new();
     // This frame's lit local lights: their places in the world's list and where they are, read once.
-    readonly List<(int Index, Vector3 At, float Range)> _local = new();
+    readonly List<(int Index, Light Light, Vector3 At, float Range)> _local = new();
     readonly List<(float Distance, int Index)> _reaching = new();
 
     /// <summary>This frame's buckets, in the order their first members came.</summary>
@@ -62,7 +62,7 @@ internal sealed class InstanceBuckets
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.Type != LightType.Directional && l.IsLit) _local.Add((i, l.Transform.Position, l.Range));
+            if (l.Type != LightType.Directional && l.IsLit) _local.Add((i, l, l.Transform.Position, l.Range));
         }
     }
 
@@ -75,8 +75,14 @@ internal sealed class InstanceBuckets
     {
         mask = 0;
         _reaching.Clear();
-        foreach (var (index, at, range) in _local)
+        foreach (var (index, light, at, range) in _local)
         {
+            // A spot reaches only what its cone does.
+            if (light.Type == LightType.Spot)
+            {
+                if (LightPicker.Reaches(light, bounds, out float along)) _reaching.Add((along, index));
+                continue;
+            }
             float d = bounds.DistanceTo(at);
             if (d <= range) _reaching.Add((d, index));
         }
