@@ -27,6 +27,7 @@ public sealed class Hands
     public IEnumerator Drop()
     {
         if (Held.Length == 0) yield break;
+        yield return CloseBackpack();
         yield return Pilot.Press(GameAction.Drop);
         yield return new WaitForSeconds(0.3f);
     }
@@ -66,9 +67,19 @@ public sealed class Hands
 
     public static bool Carrying() => GameObject.Find("MoveToPlayerHand")?.GetComponent<MoveToPlayerHand>() is { TransformObj: true };
 
+    /// <summary>
+    /// Closes the backpack's view if it was left open (a look into it cut short by a death or an advert):
+    /// while it is open the player cannot walk, and the action key swaps what lies in front of it.
+    /// </summary>
+    public IEnumerator CloseBackpack()
+    {
+        if (VariblesGlobal.ShowBackPack) yield return Pilot.Press(GameAction.Backpack);
+    }
+
     /// <summary>Walks to a place from which the object can be seen and reached.</summary>
     public IEnumerator Walk(GameObject target, float within)
     {
+        yield return CloseBackpack();
         var goal = Standpoint(target);
         bool ok = false;
         Interrupted = false;
@@ -115,6 +126,7 @@ public sealed class Hands
     {
         Interrupted = false;
         if (target is null) { yield return Idle(); yield break; }
+        yield return CloseBackpack();
         var aim = Centre(target);
         if (walk) yield return Walk(target, 0.5f);
         if (Interrupted) yield break;
