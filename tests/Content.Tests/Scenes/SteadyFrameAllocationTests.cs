@@ -20,10 +20,18 @@ public sealed class SteadyFrameAllocationTests
     {
         using var world = TestWorld.Load(scene).Run(WarmupFrames);
 
+        // Two windows in a row: what a frame allocates every time shows in both, while a one-off event
+        // (a timer that falls in one window on a slow machine) shows in one only.
+        long first = BytesPerFrame(world), second = BytesPerFrame(world);
+        long perFrame = Math.Min(first, second);
+
+        Assert.True(perFrame <= MaxBytesPerFrame, $"{scene}: {first} and {second} bytes a frame");
+    }
+
+    static long BytesPerFrame(TestWorld world)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Run(MeasuredFrames);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
-
-        Assert.True(perFrame <= MaxBytesPerFrame, $"{scene}: {perFrame} bytes a frame");
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
     }
 }
