@@ -110,6 +110,7 @@ public static class WindowRunner
                 route?.Record(world);
                 bool firstFrame = heapTrim.BeforeDraw(loop.Context.SceneLoadCount);
                 renderer.FinishEvery = firstFrame ? FirstFrameFinishEvery : 0;
+                renderer.SkipWhenCovered = firstFrame;
                 if (firstFrame)
                 {
                     // What the GL still holds of the frames drawn before (the last scene's, a loading

@@ -13,4 +13,7 @@ public interface IScreenOverlay
 
     /// <summary>Draws in screen pixels; called only in a window, between the world and the frame's end.</summary>
     void DrawOverlay(int screenWidth, int screenHeight);
+
+    /// <summary>Whether what it draws this frame hides the whole window (an opaque full-window panel), so the world behind it cannot be seen.</summary>
+    bool Covers(int screenWidth, int screenHeight) => false;
 }

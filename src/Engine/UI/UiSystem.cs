@@ -64,6 +64,38 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
     /// <summary>The window draws the canvases after the world.</summary>
     void IScreenOverlay.DrawOverlay(int screenWidth, int screenHeight) => UiRenderer.Draw(EngineContext.Current);
 
+    bool IScreenOverlay.Covers(int screenWidth, int screenHeight) => CoversScreen();
+
+    readonly List<Graphic> _coverScratch = new();
+
+    /// <summary>
+    /// Whether an opaque plain rectangle (a loading screen, a fade at full black) spans the whole
+    /// screen: nothing of the world shows through it. Textures and shapes may hold see-through pixels, so they never count.
+    /// </summary>
+    public bool CoversScreen()
+    {
+        var screen = new UiRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        try
+        {
+            foreach (var c in CanvasesInOrder())
+            {
+                _coverScratch.Clear();
+                CollectGraphics(c, _coverScratch);
+                foreach (var g in _coverScratch)
+                    if (g is Image { Shape: ImageShape.Rect, Texture: null } img && img.IsActiveAndEnabled && img.DrawColor.A >= 0.999f
+                        && Spans(img.RectTransform.ScreenRect, screen)) return true;
+            }
+            return false;
+        }
+        finally
+        {
+            _coverScratch.Clear();
+        }
+    }
+
+    static bool Spans(UiRect r, UiRect screen) =>
+        r.X <= screen.X + 0.5f && r.Y <= screen.Y + 0.5f && r.X + r.Width >= screen.Width - 0.5f && r.Y + r.Height >= screen.Height - 0.5f;
+
     internal void Register(Canvas c)
     {
         if (_canvases.Contains(c)) return;

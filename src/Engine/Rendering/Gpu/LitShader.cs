@@ -195,11 +195,12 @@ internal sealed class LitShader
     {
         _vertex = Vertex.Replace("RETRO_VERTEX", RetroLook.VertexFunction);
         _fragment = Fragment.Replace("RETRO_FRAGMENT", RetroLook.FragmentFunction);
-        Variant(0);
-        Variant(OneSpotBit);
     }
 
-    /// <summary>Whether the plain variants build: without them the world falls back to the default shader.</summary>
+    /// <summary>Variants compiled so far (none until a pass draws the world).</summary>
+    public int BuiltCount => _variants.Count(static v => v is not null);
+
+    /// <summary>Whether the plain variants build (compiling them when first asked): without them the world falls back to the default shader.</summary>
     public bool Valid => Variant(0) is not null && Variant(OneSpotBit) is not null;
 
     /// <summary>Whether instanced draws can be made (otherwise every copy is drawn on its own).</summary>

@@ -14,14 +14,15 @@ public sealed partial class WorldRenderer
     {
         if (world.Drawables.Count == 0) return;
         var cam3d = view.ToCamera3D();
-        bool shaded = _extrasOk;
-        if (shaded) _extras.Begin(cam.Transform.Position, world.Settings);
+        var extras = Extras;
+        bool shaded = extras is not null;
+        if (shaded) extras!.Begin(cam.Transform.Position, world.Settings);
         foreach (var d in world.Drawables)
         {
             if (!d.IsVisible) continue;
             // Halos and other sprites out of the view cost a batch flush each for nothing.
             if (d is SpriteRenderer sp && !view.Sees(SpriteBounds(sp))) continue;
-            if (shaded) _extras.Tint(ExtrasTint.For(d, world.Settings, world.Lights, _tintScratch));
+            if (shaded) extras!.Tint(ExtrasTint.For(d, world.Settings, world.Lights, _tintScratch));
             switch (d)
             {
                 case LineRenderer line: DrawLine(line, view); break;
@@ -31,7 +32,7 @@ public sealed partial class WorldRenderer
             }
             DrawCalls++;
         }
-        if (shaded) _extras.End();
+        if (shaded) extras!.End();
         else Rlgl.DrawRenderBatchActive();
     }
 

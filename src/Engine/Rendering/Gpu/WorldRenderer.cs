@@ -12,10 +12,12 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 public sealed unsafe partial class WorldRenderer : IDisposable
 {
     readonly GpuResources _gpu = new();
-    readonly LitShader _shader;
-    readonly bool _shaderOk;
-    readonly ExtrasShader _extras;
-    readonly bool _extrasOk;
+    // The world's programs are compiled at the first pass that draws the world, not with the
+    // renderer: a picture the player cannot see yet (a loading screen) builds none of them.
+    readonly LitShader _shader = new();
+    bool? _shaderOk;
+    ExtrasShader? _extras;
+    bool _extrasOk;
     RlMaterial _material;
     Texture2D _white;
     RenderTexture2D _world;
@@ -49,14 +51,38 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>The merged static geometry (the --bench baseline draws it too).</summary>
     public IReadOnlyList<StaticBatch> Batches => _static.Batches;
 
+    /// <summary>Whether the lit shader builds, compiled at the first pass that draws the world.</summary>
+    bool ShaderOk
+    {
+        get
+        {
+            if (_shaderOk is { } ok) return ok;
+            _shaderOk = _shader.Valid;
+            if (_shaderOk == false) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
+            return _shaderOk.Value;
+        }
+    }
+
+    /// <summary>The shader of sprites, particles and 3D text, compiled the first time any is drawn; null when it does not build.</summary>
+    ExtrasShader? Extras
+    {
+        get
+        {
+            if (_extras is null)
+            {
+                _extras = new ExtrasShader();
+                _extrasOk = _extras.Valid;
+                if (!_extrasOk) Debug.LogError("extras shader failed to compile; sprites, particles and 3D text are drawn without fog");
+            }
+            return _extrasOk ? _extras : null;
+        }
+    }
+
+    /// <summary>The world's programs compiled so far: lit variants and the extras shader.</summary>
+    internal int ProgramsBuilt => _shader.BuiltCount + (_extras is null ? 0 : 1);
+
     public WorldRenderer()
     {
-        _shader = new LitShader();
-        _shaderOk = _shader.Valid;
-        if (!_shaderOk) Debug.LogError("lit shader failed to compile; the world is drawn with the default shader");
-        _extras = new ExtrasShader();
-        _extrasOk = _extras.Valid;
-        if (!_extrasOk) Debug.LogError("extras shader failed to compile; sprites, particles and 3D text are drawn without fog");
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[0].Texture;
         _static.Released = _gpu.Release;
@@ -85,6 +111,16 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Size of the last world picture.</summary>
     public (int Width, int Height) WorldSize => (_worldW, _worldH);
 
+    /// <summary>
+    /// When set (the window sets it for a scene's first frame), a frame whose overlays hide the whole
+    /// window draws no world behind them: the cover shows without waiting for shaders nobody sees.
+    /// The next frames draw the world under the cover again, so its shaders are ready before it lifts.
+    /// </summary>
+    public bool SkipWhenCovered { get; set; }
+
+    /// <summary>Whether the last frame drew no world because the overlays covered the window.</summary>
+    public bool SkippedCovered { get; private set; }
+
     /// <summary>Draws the world for this frame; call between BeginDrawing and EndDrawing.</summary>
     public void Render(EngineContext ctx)
     {
@@ -96,6 +132,13 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         DrawCalls = 0;
         StaticDrawCalls = 0;
         Timer?.BeginFrame(RenderPass.World);
+        SkippedCovered = SkipWhenCovered && OverlaysCover(ctx, sw, sh);
+        if (SkippedCovered)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Timer?.Switch(RenderPass.Ui);
+            return;
+        }
         _static.Update(world);
         _resting.Update(world);
 
@@ -137,6 +180,13 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, 0);
         NativeRlgl.BlitFramebuffer(0, 0, _worldW, _worldH, 0, 0, sw, sh, NativeRlgl.ColorBufferBit);
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
+    }
+
+    static bool OverlaysCover(EngineContext ctx, int sw, int sh)
+    {
+        foreach (var system in ctx.SystemsSnapshot)
+            if (system is IScreenOverlay o && o.Covers(sw, sh)) return true;
+        return false;
     }
 
     /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
@@ -181,7 +231,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         var view = new ViewVolume(cam, (float)width / height);
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(view.ToCamera3D());
-        if (_shaderOk)
+        if (ShaderOk)
         {
             _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
             // Monitors and mirrors are drawn clean; the player's view takes the preset's retro pass.
@@ -196,7 +246,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
 
         _transparent.Clear();
         _singles.Collect(world.Renderers, view, _transparent, world.StaticEpoch);
-        bool instancing = Instancing && _shaderOk && InstancedOk;
+        bool instancing = Instancing && ShaderOk && InstancedOk;
         _buckets.BeginFrame(world.Lights);
         foreach (var g in _singles.InView)
         {
@@ -265,7 +315,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _material.Maps[0].Color = RaylibSpace.Color(m.Color);
         Timer?.LightsBegin();
         LightPicker.Local(world.Lights, bounds, _lightScratch);
-        if (_shaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
+        if (ShaderOk) _material.Shader = _shader.Prepare(m, flip, _lightScratch);
         Timer?.LightsEnd();
         Raylib.DrawMesh(gpu, _material, RaylibSpace.Matrix(transform));
         Drawn();
@@ -311,7 +361,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _world = default;
         _shader.Unload();
-        _extras.Unload();
+        _extras?.Unload();
         _brightness.Unload();
     }
 }
