@@ -119,13 +119,24 @@ public sealed class Evasion
             // A man with the player in his view sees him sooner or later: out of it before he looks.
             // Steps heard coming at him are one after him as surely as one seen coming.
             ContactKind.Person => d < (seen ? PersonSeenRadius : PersonHeardRadius)
-                || ((seen || _aware.Now - t.LastHeard < 1f) && d < PersonApproachRadius && Approaching(t, me, 0.6f))
+                || (seen && d < PersonApproachRadius && Approaching(t, me, 0.6f)) || HeardComing(t, me, d)
                 || (d < ViewRadius && Faces(t, me) && Overlooks(t.Position, me)),
             // A beast standing at the bait is eating and heeds nobody, however close he passes.
             ContactKind.Beast => !AtBait(t) && (d < BeastNearRadius || (d < (seen ? BeastSeenRadius : BeastHeardRadius) && Approaching(t, me, 2f))),
-            _ => d < UnknownHeardRadius || (d < PersonApproachRadius && Approaching(t, me, 0.6f)),
+            _ => d < UnknownHeardRadius || HeardComing(t, me, d),
         };
     }
+
+    /// <summary>
+    /// Steps heard just now coming at the player by a short way: one after him as surely as one seen
+    /// coming. Steps beyond a wall, going past by a long way round, are not.
+    /// </summary>
+    bool HeardComing(Track t, Vector3 me, float d)
+        => _aware.Now - t.LastHeard < 1f && d < PersonApproachRadius && Approaching(t, me, 0.6f)
+            && PathLength(t.Position, me, NavMeshAgentTypes.Small) < PersonApproachRadius * ShortWay;
+
+    /// <summary>How much longer than the straight line a way may be and still count as short.</summary>
+    const float ShortWay = 1.3f;
 
     /// <summary>
     /// Whether an enemy in plain view is after the player: close, or coming at him. One the player can

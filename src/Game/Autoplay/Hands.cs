@@ -128,7 +128,8 @@ public sealed class Hands
         if (target is null) { yield return Idle(); yield break; }
         yield return CloseBackpack();
         var aim = Centre(target);
-        if (walk) yield return Walk(target, 0.5f);
+        // Asked to act where he stands, but not within reach of it (a death or a run took him away): he walks.
+        if (walk || !WithinReach(aim)) yield return Walk(target, 0.5f);
         if (Interrupted) yield break;
         for (int attempt = 0; attempt < 3; attempt++)
         {
@@ -143,6 +144,11 @@ public sealed class Hands
         yield return Pilot.Press(GameAction.Action);
         yield return new WaitForSeconds(0.25f);
     }
+
+    /// <summary>Whether a point is near enough to reach from where the player stands, on his own storey.</summary>
+    bool WithinReach(Vector3 at) => Pilot.Flat(at - Pilot.Position) < ReachFlat && MathF.Abs(at.Y - Pilot.Position.Y) < 1.8f;
+
+    const float ReachFlat = 2.5f;
 
     /// <summary>
     /// Opens the backpack, scrolls along it until the item is in front and takes it into the hand,

@@ -148,25 +148,38 @@ public sealed class EvasionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Steps_of_a_man_heard_coming_at_the_player_are_a_danger_and_going_away_they_are_not(bool coming, bool alarm)
+    // In the open yard: coming at him, and going away.
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    // In the house: coming his way outside its wall, a long way round by the door.
+    [InlineData(true, true, false)]
+    public void Steps_of_a_man_heard_coming_at_the_player_by_a_short_way_are_a_danger(bool inHouse, bool coming, bool alarm)
     {
         var senses = new ToldSenses();
         Start(senses);
         Run(1f);
+        if (!inHouse)
+        {
+            var body = GameObject.Find("FPSController")!;
+            var controller = body.GetComponent<CharacterController>()!;
+            controller.Enabled = false;
+            body.Transform.Position = new Vector3(0f, 1f, -12f);
+            controller.Enabled = true;
+            Run(0.5f);
+        }
         var pilot = new Pilot(EngineContext.Current.System<InputSystem>().Simulated);
         var aware = new Awareness(senses);
         var evasion = new Evasion(new Hands(pilot), aware);
         var feet = pilot.Position - new Vector3(0, 1f, 0);
         Vector3 At(float metres) => feet + new Vector3(metres, 0, 0);
-
-        // Seen a good way off, then only heard: 12 m, then 10.5 m (or the other way round).
         void Noticed(Contact c)
         {
             senses.Tell = _ => new[] { c };
             aware.Update(c.Time);
         }
+
+        // Seen a good way off, then only heard: at 12 m, then 10.5 m (or the other way round), beyond the
+        // reach of his view but within that of his steps.
         Noticed(new Contact(ContactKind.Person, At(14f), true, 0f));
         Noticed(new Contact(ContactKind.Unknown, At(coming ? 12f : 10.5f), false, 2f));
         Noticed(new Contact(ContactKind.Unknown, At(coming ? 10.5f : 12f), false, 2.5f));

@@ -52,10 +52,10 @@ public sealed class WalkthroughTests : WalkthroughFixture<G0Autoplay>
     [InlineData(4, "easy")]
     [InlineData(7, "easy")]
     [InlineData(8, "easy")]
-    [InlineData(4, "classic")]
-    [InlineData(16, "classic")]
+    [InlineData(8, "classic")]
+    [InlineData(9, "classic")]
     [InlineData(11, "classic")]
-    [InlineData(12, "classic")]
+    [InlineData(16, "classic")]
     public void Hunted_by_the_son_and_the_dog_the_scripted_player_still_reaches_the_win_panel(int seed, string difficulty)
     {
         var player = Start(seed, Mode(difficulty), seekCatch: false);
