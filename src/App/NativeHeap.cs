@@ -14,6 +14,30 @@ internal static partial class NativeHeap
     /// <summary>False where the C library has no such call (found out on the first try).</summary>
     public static bool Available => !_unavailable;
 
+    /// <summary>
+    /// Freed memory at the top of the heap stays for the next frame instead of going back at every
+    /// free: the software GL frees and takes again megabytes of scene and vertex data each frame, and
+    /// handing them back each time costs the drawing thread a page fault for every page of them (a
+    /// thousand a frame, over a millisecond). The scheduled trims still give the pages back.
+    /// </summary>
+    public const int KeptTopBytes = 16 << 20;
+
+    /// <summary>Keeps up to <see cref="KeptTopBytes"/> of freed memory in the heap between trims; call once at start.</summary>
+    public static void KeepFreedTop()
+    {
+        if (_unavailable) return;
+        try
+        {
+            mallopt(TrimThreshold, KeptTopBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+        }
+    }
+
+    const int TrimThreshold = -1; // M_TRIM_THRESHOLD
+
     /// <summary>True when pages were handed back.</summary>
     public static bool Trim()
     {
@@ -52,4 +76,6 @@ internal static partial class NativeHeap
     }
 
     [LibraryImport("libc.so.6")] private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc.so.6")] private static partial int mallopt(int param, int value);
 }

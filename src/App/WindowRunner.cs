@@ -41,6 +41,7 @@ public static class WindowRunner
             Console.Error.WriteLine($"nightlatch: no window can be opened ({problem}); use --headless or run under Xvfb");
             return 1;
         }
+        NativeHeap.KeepFreedTop();
         // The first scene is built before the window opens: its building scratch goes now, before the
         // GL's start-up shader compiles add theirs on top of it.
         NativeHeap.CollectAll();
