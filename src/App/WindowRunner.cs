@@ -45,6 +45,7 @@ public static class WindowRunner
         // The first scene is built before the window opens: its building scratch goes now, before the
         // GL's start-up shader compiles add theirs on top of it.
         NativeHeap.CollectAll();
+        loop.Context.CollectBetweenScenes = true;
         var flags = ConfigFlags.ResizableWindow;
         // --bench measures the frame itself, so it must not wait for the display.
         if (bench is null) flags |= ConfigFlags.VSyncHint;

@@ -6,6 +6,13 @@ public sealed partial class EngineContext
     public int SceneLoadCount { get; private set; }
     internal string? PendingScene;
 
+    /// <summary>
+    /// Whether a scene switch collects the old scene's garbage before the new scene is built (the window
+    /// asks it: a chapter and the one after it would otherwise be held together while the second is built,
+    /// the largest moment of a run). Off by default: a headless run or a test switches scenes by the hundred.
+    /// </summary>
+    public bool CollectBetweenScenes { get; set; }
+
     internal void SwitchScene(SceneDefinition scene)
     {
         foreach (var s in SystemsSnapshot) s.SceneUnloading();
@@ -14,6 +21,8 @@ public sealed partial class EngineContext
         DestroyQueue.Clear();
         DelayedDestroys.RemoveAll(d => d.obj.IsDestroyed);
         Compact();
+        // The old scene is garbage now: collected before the new one is built, the two are never held at once.
+        if (CollectBetweenScenes) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         ActiveSceneName = scene.Name;
         SceneLoadCount++;

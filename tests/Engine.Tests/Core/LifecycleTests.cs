@@ -152,6 +152,37 @@ public class LifecycleTests
         Assert.Equal("TestSceneB", SceneManager.ActiveSceneName);
     }
 
+    sealed class CollectionWitness : Behaviour
+    {
+        public int FullCollectionsAtDestroy = -1;
+        public override void OnDestroy() => FullCollectionsAtDestroy = GC.CollectionCount(2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_run_collects_the_old_scene_after_destroying_it_and_before_building_the_new_one(bool collect)
+    {
+        CollectionWitness? witness = null;
+        int atBuild = -1;
+        SceneRegistry.Shared.Register("TestSceneHeavy", () => witness = new GameObject("heavy").AddComponent<CollectionWitness>());
+        SceneRegistry.Shared.Register("TestSceneNext", () =>
+        {
+            atBuild = GC.CollectionCount(2);
+            Make("next");
+        });
+        EngineContext.Current.CollectBetweenScenes = collect;
+        var loop = new GameLoop(EngineContext.Current);
+        Assert.True(SceneManager.LoadSceneImmediate("TestSceneHeavy"));
+        loop.Step(0.016f);
+        SceneManager.LoadScene("TestSceneNext");
+        loop.Step(0.016f);
+        Assert.True(witness!.FullCollectionsAtDestroy >= 0, "the old scene was destroyed first");
+        // Other tests may collect at any time, so only the switch that must collect is held to it.
+        if (collect) Assert.True(atBuild > witness.FullCollectionsAtDestroy, "no full collection between the old scene's end and the new one's building");
+        Assert.NotNull(GameObject.Find("next"));
+    }
+
     [Fact]
     public void FindGameObjectsWithTag_is_in_creation_order_and_skips_inactive()
     {
