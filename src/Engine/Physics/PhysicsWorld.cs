@@ -25,6 +25,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
     public PhysicsWorld()
     {
         _world.Gravity = new JVector(0, -9.81f, 0);
+        // The broad phase keeps its pairs in a hash set whose order changes from one process to the next,
+        // and the regular solver works through contacts in that order: the same seed would not play the
+        // same game twice. This mode solves each group of touching bodies in the order of their shape ids.
+        _world.SolveMode = SolveMode.Deterministic;
         _world.NarrowPhaseFilter = new SolidContactFilter();
         _pre = PreFilter;
         _post = PostFilter;
