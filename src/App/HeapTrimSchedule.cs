@@ -9,6 +9,8 @@ internal enum HeapWork
     CollectYoung = 1,
     /// <summary>The C heap's free pages and the shader compiler's code handed back as well.</summary>
     Trim = 2,
+    /// <summary>A full collection: what the young collections promoted and what died since.</summary>
+    CollectOld = 4,
 }
 
 /// <summary>
@@ -45,7 +47,10 @@ internal sealed class HeapTrimSchedule
     public HeapWork AfterFrame()
     {
         _frame++;
-        if (Array.IndexOf(Early, _frame) >= 0 || _frame % Every == 0) return HeapWork.Trim | HeapWork.CollectYoung;
+        // The young collections promote what is alive at that moment, and some of it dies soon after in
+        // the old generation: a full collection with each late trim keeps that from piling up.
+        if (_frame % Every == 0) return HeapWork.Trim | HeapWork.CollectYoung | HeapWork.CollectOld;
+        if (Array.IndexOf(Early, _frame) >= 0) return HeapWork.Trim | HeapWork.CollectYoung;
         return _frame % YoungEvery == 0 ? HeapWork.CollectYoung : HeapWork.None;
     }
 }

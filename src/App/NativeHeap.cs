@@ -69,7 +69,9 @@ internal static partial class NativeHeap
     /// <summary>Does what the schedule asked for after a frame.</summary>
     public static void Apply(HeapWork work)
     {
-        if ((work & HeapWork.CollectYoung) != 0) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        if ((work & HeapWork.CollectOld) != 0) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The two young generations together: what one collection promoted and then died is collected by the next.
+        else if ((work & HeapWork.CollectYoung) != 0) GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         if ((work & HeapWork.Trim) == 0) return;
         Trim();
         CompilerPages.Release();

@@ -38,12 +38,14 @@ public class HeapTrimScheduleTests
     [InlineData(HeapTrimSchedule.Every * 3 + 1, false, false)]
     public void What_a_frame_into_a_scene_gives_back(int frame, bool trims, bool collectsYoung)
     {
+        bool collectsOld = frame % HeapTrimSchedule.Every == 0;
         var s = new HeapTrimSchedule();
         s.BeforeDraw(1);
         var last = HeapWork.None;
         for (int i = 0; i < frame; i++) last = s.AfterFrame();
         Assert.Equal(trims, last.HasFlag(HeapWork.Trim));
         Assert.Equal(collectsYoung, last.HasFlag(HeapWork.CollectYoung));
+        Assert.Equal(collectsOld, last.HasFlag(HeapWork.CollectOld)); // the late trims only: a scene's start has had its own
     }
 
     [Fact]
@@ -53,7 +55,7 @@ public class HeapTrimScheduleTests
         s.BeforeDraw(1);
         for (int i = 0; i < 40; i++) s.AfterFrame();
         s.BeforeDraw(2);
-        Assert.Equal(Both, s.AfterFrame()); // its first frame
+        Assert.Equal(Both, s.AfterFrame()); // its first frame, no full collection (the load had one)
         Assert.Equal(HeapWork.None, s.AfterFrame());
     }
 
@@ -61,7 +63,7 @@ public class HeapTrimScheduleTests
     public void The_C_library_call_is_found_on_linux()
     {
         NativeHeap.CollectAll();
-        NativeHeap.Apply(Both);
+        NativeHeap.Apply(Both | HeapWork.CollectOld);
         Assert.Equal(OperatingSystem.IsLinux(), NativeHeap.Available);
     }
 }
