@@ -17,52 +17,41 @@ public class CoveredFrameTests
     [SkippableFact]
     public void A_covered_first_frame_builds_no_world_program_and_the_next_frames_draw_the_world()
     {
-        using var display = XvfbDisplay.Open(out var reason);
-        Skip.If(display is null, reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(320, 180, "covered frame test");
-        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        using var window = TestWindow.Open(320, 180, "covered frame test", out var reason);
+        Skip.If(window is null, reason);
         var ctx = EngineContext.Reset(5);
-        var renderer = new WorldRenderer();
-        try
-        {
-            ctx.Scenes.Register("CoverFixture", Build);
-            SceneManager.LoadSceneImmediate("CoverFixture");
-            ctx.System<UiSystem>().ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var cover = GameObject.Find("cover")!;
+        using var renderer = new WorldRenderer();
+        ctx.Scenes.Register("CoverFixture", Build);
+        SceneManager.LoadSceneImmediate("CoverFixture");
+        ctx.System<UiSystem>().ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var cover = GameObject.Find("cover")!;
 
-            var rows = new (bool FirstFrame, bool Covered, bool Skips)[]
-            {
-                (true, true, true),
-                (true, true, true),
-                (false, true, false),
-                (true, false, false),
-            };
-            for (int i = 0; i < rows.Length; i++)
-            {
-                var (first, covered, skips) = rows[i];
-                cover.SetActive(covered);
-                renderer.SkipWhenCovered = first;
-                Raylib.BeginDrawing();
-                renderer.Render(ctx);
-                Raylib.EndDrawing();
-                Assert.Equal(skips, renderer.SkippedCovered);
-                if (skips)
-                {
-                    Assert.Equal(0, renderer.DrawCalls);
-                    Assert.Equal(0, renderer.ProgramsBuilt);
-                }
-                else
-                {
-                    Assert.True(renderer.DrawCalls > 0, $"row {i}: nothing drawn");
-                    Assert.True(renderer.ProgramsBuilt > 0, $"row {i}: no program built");
-                }
-            }
-        }
-        finally
+        var rows = new (bool FirstFrame, bool Covered, bool Skips)[]
         {
-            renderer.Dispose();
-            Raylib.CloseWindow();
+            (true, true, true),
+            (true, true, true),
+            (false, true, false),
+            (true, false, false),
+        };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var (first, covered, skips) = rows[i];
+            cover.SetActive(covered);
+            renderer.SkipWhenCovered = first;
+            Raylib.BeginDrawing();
+            renderer.Render(ctx);
+            Raylib.EndDrawing();
+            Assert.Equal(skips, renderer.SkippedCovered);
+            if (skips)
+            {
+                Assert.Equal(0, renderer.DrawCalls);
+                Assert.Equal(0, renderer.ProgramsBuilt);
+            }
+            else
+            {
+                Assert.True(renderer.DrawCalls > 0, $"row {i}: nothing drawn");
+                Assert.True(renderer.ProgramsBuilt > 0, $"row {i}: no program built");
+            }
         }
     }
 

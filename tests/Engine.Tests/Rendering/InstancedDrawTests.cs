@@ -27,73 +27,51 @@ public class InstancedDrawTests
     [SkippableFact]
     public void Instanced_pieces_draw_the_pixels_of_pieces_drawn_one_by_one()
     {
-        using var display = XvfbDisplay.Open(out var reason);
-        Skip.If(display is null, reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(320, 180, "instancing test");
-        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        using var window = TestWindow.Open(320, 180, "instancing test", out var reason);
+        Skip.If(window is null, reason);
         var ctx = EngineContext.Reset(5);
-        var renderer = new WorldRenderer();
-        try
-        {
-            ctx.Scenes.Register("InstanceFixture", Build);
-            SceneManager.LoadSceneImmediate("InstanceFixture");
-            // Fewer frames than a still thing waits before it is merged, so every piece stays on its own.
-            Assert.True(4 < RestingBatchSet.RestFrames);
-            var (together, togetherCalls) = Frame(ctx, renderer, instancing: true);
-            var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
-            Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");
+        using var renderer = new WorldRenderer();
+        ctx.Scenes.Register("InstanceFixture", Build);
+        SceneManager.LoadSceneImmediate("InstanceFixture");
+        // Fewer frames than a still thing waits before it is merged, so every piece stays on its own.
+        Assert.True(4 < RestingBatchSet.RestFrames);
+        var (together, togetherCalls) = Frame(ctx, renderer, instancing: true);
+        var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
+        Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");
 
-            var sky = RaylibSpace.Color(RenderSettings.SkyColor);
-            int lit = 0, differing = 0;
-            for (int i = 0; i < together.Length; i += 4)
-            {
-                if (Math.Abs(together[i] - sky.R) + Math.Abs(together[i + 1] - sky.G) + Math.Abs(together[i + 2] - sky.B) > 24) lit++;
-                int d = Math.Max(Math.Abs(together[i] - apart[i]), Math.Max(Math.Abs(together[i + 1] - apart[i + 1]), Math.Abs(together[i + 2] - apart[i + 2])));
-                if (d > 8) differing++;
-            }
-            Assert.True(lit > together.Length / 4 / 20, $"only {lit} pixels show the pieces");
-            // Edges may round a hair differently; anything more is a wrong placement, normal or light.
-            Assert.True(differing <= together.Length / 4 / 500, $"{differing} pixels differ");
-        }
-        finally
+        var sky = RaylibSpace.Color(RenderSettings.SkyColor);
+        int lit = 0, differing = 0;
+        for (int i = 0; i < together.Length; i += 4)
         {
-            renderer.Dispose();
-            Raylib.CloseWindow();
+            if (Math.Abs(together[i] - sky.R) + Math.Abs(together[i + 1] - sky.G) + Math.Abs(together[i + 2] - sky.B) > 24) lit++;
+            int d = Math.Max(Math.Abs(together[i] - apart[i]), Math.Max(Math.Abs(together[i + 1] - apart[i + 1]), Math.Abs(together[i + 2] - apart[i + 2])));
+            if (d > 8) differing++;
         }
+        Assert.True(lit > together.Length / 4 / 20, $"only {lit} pixels show the pieces");
+        // Edges may round a hair differently; anything more is a wrong placement, normal or light.
+        Assert.True(differing <= together.Length / 4 / 500, $"{differing} pixels differ");
     }
 
     [SkippableFact]
     public void A_light_changed_between_frames_lights_the_next_frame_anew()
     {
-        using var display = XvfbDisplay.Open(out var reason);
-        Skip.If(display is null, reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(320, 180, "light change test");
-        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        using var window = TestWindow.Open(320, 180, "light change test", out var reason);
+        Skip.If(window is null, reason);
         var ctx = EngineContext.Reset(5);
-        var renderer = new WorldRenderer();
-        try
+        using var renderer = new WorldRenderer();
+        ctx.Scenes.Register("InstanceFixture", Build);
+        SceneManager.LoadSceneImmediate("InstanceFixture");
+        foreach (bool instancing in new[] { true, false })
         {
-            ctx.Scenes.Register("InstanceFixture", Build);
-            SceneManager.LoadSceneImmediate("InstanceFixture");
-            foreach (bool instancing in new[] { true, false })
-            {
-                _bulb!.Color = new Color(1f, 0.8f, 0.5f);
-                var (warm, _) = Frame(ctx, renderer, instancing);
-                // The same lights reach the same pieces, only redder: the draws must not keep the old values.
-                _bulb.Color = new Color(1f, 0.1f, 0.1f);
-                var (red, _) = Frame(ctx, renderer, instancing);
-                int greener = 0;
-                for (int i = 0; i < warm.Length; i += 4)
-                    if (warm[i + 1] > red[i + 1] + 8) greener++;
-                Assert.True(greener > warm.Length / 4 / 50, $"instancing {instancing}: only {greener} pixels lost the bulb's green");
-            }
-        }
-        finally
-        {
-            renderer.Dispose();
-            Raylib.CloseWindow();
+            _bulb!.Color = new Color(1f, 0.8f, 0.5f);
+            var (warm, _) = Frame(ctx, renderer, instancing);
+            // The same lights reach the same pieces, only redder: the draws must not keep the old values.
+            _bulb.Color = new Color(1f, 0.1f, 0.1f);
+            var (red, _) = Frame(ctx, renderer, instancing);
+            int greener = 0;
+            for (int i = 0; i < warm.Length; i += 4)
+                if (warm[i + 1] > red[i + 1] + 8) greener++;
+            Assert.True(greener > warm.Length / 4 / 50, $"instancing {instancing}: only {greener} pixels lost the bulb's green");
         }
     }
 

@@ -29,35 +29,24 @@ public class SpotLightDrawTests
     [MemberData(nameof(Cases))]
     public void Every_spot_that_reaches_a_wall_lights_its_own_pool(float[] beams, float sheen)
     {
-        using var display = XvfbDisplay.Open(out var reason);
-        Skip.If(display is null, reason);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(320, 180, "spot test");
-        Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened");
+        using var window = TestWindow.Open(320, 180, "spot test", out var reason);
+        Skip.If(window is null, reason);
         var ctx = EngineContext.Reset(5);
-        var renderer = new WorldRenderer();
-        try
-        {
-            var spots = new List<Light>();
-            ctx.Scenes.Register("SpotFixture", () => Build(beams, sheen, spots));
-            SceneManager.LoadSceneImmediate("SpotFixture");
-            var dark = Thirds(ctx, renderer);
-            foreach (var s in spots) s.Intensity = 2f;
-            var lit = Thirds(ctx, renderer);
+        using var renderer = new WorldRenderer();
+        var spots = new List<Light>();
+        ctx.Scenes.Register("SpotFixture", () => Build(beams, sheen, spots));
+        SceneManager.LoadSceneImmediate("SpotFixture");
+        var dark = Thirds(ctx, renderer);
+        foreach (var s in spots) s.Intensity = 2f;
+        var lit = Thirds(ctx, renderer);
 
-            float[] thirds = [Left, Middle, Right];
-            for (int i = 0; i < 3; i++)
-            {
-                float gain = lit[i] - dark[i];
-                string seen = $"{beams.Length} beams, sheen {sheen}: third {i} {dark[i]:0.0} -> {lit[i]:0.0}";
-                if (beams.Contains(thirds[i])) Assert.True(gain > 12f, seen);
-                else Assert.True(gain < 4f, seen);
-            }
-        }
-        finally
+        float[] thirds = [Left, Middle, Right];
+        for (int i = 0; i < 3; i++)
         {
-            renderer.Dispose();
-            Raylib.CloseWindow();
+            float gain = lit[i] - dark[i];
+            string seen = $"{beams.Length} beams, sheen {sheen}: third {i} {dark[i]:0.0} -> {lit[i]:0.0}";
+            if (beams.Contains(thirds[i])) Assert.True(gain > 12f, seen);
+            else Assert.True(gain < 4f, seen);
         }
     }
 
