@@ -16,4 +16,14 @@ public interface IScreenOverlay
 
     /// <summary>Whether what it draws this frame hides the whole window (an opaque full-window panel), so the world behind it cannot be seen.</summary>
     bool Covers(int screenWidth, int screenHeight) => false;
+
+    /// <summary>
+    /// The share of the world's light left under the full-window black veils it draws this frame (a
+    /// fade): 1 when there are none. Once asked, the overlay leaves those veils out of this frame's
+    /// drawing and darkens what it draws under them instead, and the world is drawn darkened by the
+    /// share: the same picture without blending a veil over every pixel of the window, which costs a
+    /// software rasteriser as much as the upscale. Asked at most once a frame, before
+    /// <see cref="DrawOverlay"/>, and only by a renderer that will draw the world darkened.
+    /// </summary>
+    float TakeWorldShade(int screenWidth, int screenHeight) => 1f;
 }

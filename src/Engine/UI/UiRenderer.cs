@@ -21,6 +21,7 @@ public static class UiRenderer
         // The frame's graphics in drawing order with their canvas's scale, kept between frames.
         public readonly List<(Graphic graphic, float scale)> Frame = new();
         public readonly List<Graphic> Scratch = new();
+        public readonly UiVeils Veils = new();
     }
 
     /// <summary>The window's glyph atlases, or null before <see cref="Install"/>.</summary>
@@ -38,23 +39,34 @@ public static class UiRenderer
         ctx.System<UiSystem>().ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
+    /// <summary>
+    /// Takes this frame's full-window black veils out of the UI's drawing and returns the share of
+    /// light they leave the world (see <see cref="Nightlatch.Engine.Rendering.IScreenOverlay.TakeWorldShade"/>);
+    /// the frame's <see cref="Draw"/> then draws what lies under them darkened.
+    /// </summary>
+    public static float TakeWorldShade(EngineContext ctx)
+    {
+        Install(ctx);
+        var cache = ctx.Service<GpuCache>();
+        var ui = ctx.System<UiSystem>();
+        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Collect(cache, ui);
+        return cache.Veils.Take(cache.Frame, ui.ScreenSize);
+    }
+
     public static void Draw(EngineContext ctx)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Install(ctx);
         var cache = ctx.Service<GpuCache>();
         var ui = ctx.System<UiSystem>();
-        ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        var canvases = ui.CanvasesInOrder();
-        var frame = cache.Frame;
-        frame.Clear();
-        foreach (var c in canvases)
+        // Taken veils keep the graphics gathered with them: nothing changes between the world and the UI.
+        if (!cache.Veils.Taken)
         {
-            cache.Scratch.Clear();
-            UiSystem.CollectGraphics(c, cache.Scratch);
-            foreach (var g in cache.Scratch) frame.Add((g, c.ScaleFactor));
+            ui.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+            Collect(cache, ui);
         }
-        cache.Scratch.Clear();
+        var frame = cache.Frame;
 
         // Gather the codepoints of every visible text first, so the atlases are rebuilt once.
         foreach (var (g, _) in frame)
@@ -62,13 +74,16 @@ public static class UiRenderer
         cache.Atlases!.Flush();
 
         float h = ui.ScreenSize.Y;
-        foreach (var (g, scale) in frame)
+        for (int i = 0; i < frame.Count; i++)
         {
+            var (g, scale) = frame[i];
             if (!g.IsActiveAndEnabled) continue;
+            float shade = cache.Veils.ShadeAt(i);
+            if (shade <= 0f && UiVeils.IsVeil(g, ui.ScreenSize)) continue;
             try
             {
-                if (g is Image img) DrawImage(cache, img, h);
-                else if (g is Text t) DrawText(cache.Atlases!, t, scale, h);
+                if (g is Image img) DrawImage(cache, img, h, shade);
+                else if (g is Text t) DrawText(cache.Atlases!, t, scale, h, shade);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -76,8 +91,26 @@ public static class UiRenderer
             }
         }
         frame.Clear();
+        cache.Veils.Clear();
         ui.RecordDraw(t0);
     }
+
+    /// <summary>The frame's graphics in drawing order with their canvas's scale.</summary>
+    static void Collect(GpuCache cache, UiSystem ui)
+    {
+        var frame = cache.Frame;
+        frame.Clear();
+        foreach (var c in ui.CanvasesInOrder())
+        {
+            cache.Scratch.Clear();
+            UiSystem.CollectGraphics(c, cache.Scratch);
+            foreach (var g in cache.Scratch) frame.Add((g, c.ScaleFactor));
+        }
+        cache.Scratch.Clear();
+    }
+
+    /// <summary>A colour with its light scaled by a veil's darkening; its opacity stays.</summary>
+    static Color Shaded(Color c, float shade) => shade >= 1f ? c : new Color(c.R * shade, c.G * shade, c.B * shade, c.A);
 
     static RColor ToRl(Color c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
@@ -86,9 +119,9 @@ public static class UiRenderer
     // Window pixels with Y up → raylib's rectangle with Y down.
     static RRect ToRl(UiRect r, float screenH) => new(r.X, screenH - r.Y - r.Height, r.Width, r.Height);
 
-    static void DrawImage(GpuCache cache, Image img, float screenH)
+    static void DrawImage(GpuCache cache, Image img, float screenH, float shade)
     {
-        var col = img.DrawColor;
+        var col = Shaded(img.DrawColor, shade);
         if (col.A <= 0.001f) return;
         var r = img.RectTransform.ScreenRect;
         if (r.Width <= 0 || r.Height <= 0) return;
@@ -152,11 +185,11 @@ public static class UiRenderer
         return e.tex;
     }
 
-    static void DrawText(FontAtlases atlases, Text t, float scale, float screenH)
+    static void DrawText(FontAtlases atlases, Text t, float scale, float screenH, float shade)
     {
         if (t.Value.Length == 0 || t.DrawColor.A <= 0.001f) return;
         var layout = t.Layout();
-        var color = ToRl(t.DrawColor);
+        var color = ToRl(Shaded(t.DrawColor, shade));
         float size = layout.FontSize * scale;
         foreach (var line in layout.Lines)
         {

@@ -66,6 +66,8 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
 
     bool IScreenOverlay.Covers(int screenWidth, int screenHeight) => CoversScreen();
 
+    float IScreenOverlay.TakeWorldShade(int screenWidth, int screenHeight) => UiRenderer.TakeWorldShade(EngineContext.Current);
+
     readonly List<Graphic> _coverScratch = new();
 
     /// <summary>

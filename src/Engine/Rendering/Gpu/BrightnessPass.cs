@@ -25,10 +25,13 @@ internal sealed class BrightnessPass
     int _exponent = -1;
     bool _failed;
 
+    /// <summary>Whether a picture presented at this brightness goes through the curve (not at 1, not once its shader failed).</summary>
+    public bool Curves(float brightness) => MathF.Abs(brightness - 1f) >= 0.005f && !_failed;
+
     /// <summary>Draws the picture scaled to the window with the curve; false when it did not (brightness 1, no shader).</summary>
     public bool Present(RenderTexture2D world, int width, int height, int sw, int sh, float brightness)
     {
-        if (MathF.Abs(brightness - 1f) < 0.005f || _failed) return false;
+        if (!Curves(brightness)) return false;
         if (_shader.Id == 0)
         {
             _shader = Raylib.LoadShaderFromMemory(null, Fragment);

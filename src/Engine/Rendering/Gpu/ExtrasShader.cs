@@ -39,16 +39,17 @@ internal sealed class ExtrasShader
         uniform sampler2D texture0;
         uniform vec3 tint;
         uniform vec3 fogColor;
+        uniform float shade;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragUv) * fragColor;
-            finalColor = vec4(mix(fogColor, base.rgb * tint, fragFog), base.a);
+            finalColor = vec4(mix(fogColor, base.rgb * tint, fragFog) * shade, base.a);
         }
         """;
 
     readonly Shader _shader;
-    readonly int _viewPos, _fogDensity, _fogColor, _tint;
+    readonly int _viewPos, _fogDensity, _fogColor, _tint, _shade;
     Vector3 _currentTint = new(-1);
 
     public ExtrasShader()
@@ -58,13 +59,15 @@ internal sealed class ExtrasShader
         _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
         _tint = Raylib.GetShaderLocation(_shader, "tint");
+        _shade = Raylib.GetShaderLocation(_shader, "shade");
     }
 
     public bool Valid => _shader.Id != 0 && Raylib.IsShaderValid(_shader);
 
-    /// <summary>Starts drawing with it for one camera's pass.</summary>
-    public void Begin(Vector3 viewPos, RenderSettingsData s)
+    /// <summary>Starts drawing with it for one camera's pass, darkened by the pass's shade (1 for none).</summary>
+    public void Begin(Vector3 viewPos, RenderSettingsData s, float shade = 1f)
     {
+        Raylib.SetShaderValue(_shader, _shade, shade, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _viewPos, RaylibSpace.Point(viewPos), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogDensity, s.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _fogColor, RaylibSpace.Rgb(s.FogColor), ShaderUniformDataType.Vec3);

@@ -7,7 +7,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 internal sealed class LitProgram
 {
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap, _sheen, _rim;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap, _sheen, _rim, _shade;
     readonly Vector4[] _pointPosBuf = new Vector4[8];
     readonly Vector3[] _pointColBuf = new Vector3[8];
     readonly Vector4[] _spotPosBuf = new Vector4[8];
@@ -45,15 +45,17 @@ internal sealed class LitProgram
         _retroSnap = Loc("retroSnap");
         _sheen = Loc("sheen");
         _rim = Loc("rim");
+        _shade = Loc("shade");
     }
 
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
+    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional, float shade)
     {
         _lastPointCount = _lastSpotCount = -1;
+        Raylib.SetShaderValue(Shader, _shade, shade, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPos, RaylibSpace.Point(viewPos), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, RaylibSpace.Rgb(s.AmbientColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, RaylibSpace.Rgb(s.FogColor), ShaderUniformDataType.Vec3);

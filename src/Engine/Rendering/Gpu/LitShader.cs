@@ -149,6 +149,8 @@ internal sealed class LitShader
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 fogColor;
+        // What a full-window black veil over the picture leaves of its light (1 for none): a fade drawn into the world.
+        uniform float shade;
         RETRO_FRAGMENT
         out vec4 finalColor;
         void main()
@@ -165,7 +167,7 @@ internal sealed class LitShader
             for (int i = 0; i < spotCount; i++) light += spotLight(i, n);
             #endif
             #endif
-            finalColor = vec4(retro(mix(fogColor, base.rgb * light + emission, fragFog)), base.a);
+            finalColor = vec4(retro(mix(fogColor, base.rgb * light + emission, fragFog)) * shade, base.a);
         }
         """;
 
@@ -186,6 +188,7 @@ internal sealed class LitShader
     Vector3 _viewPos;
     RenderSettingsData? _settings;
     Light? _directional;
+    float _shade = 1f;
     RetroLook _look = RetroLook.Off;
     float _aspect = 1f;
     readonly List<Light> _pointScratch = new();
@@ -231,16 +234,16 @@ internal sealed class LitShader
             p.Unload();
             return null;
         }
-        if (_settings is not null) p.SetFrame(_viewPos, _settings, _directional);
+        if (_settings is not null) p.SetFrame(_viewPos, _settings, _directional, _shade);
         p.SetRetro(_look, _aspect);
         return _variants[bits] = p;
     }
 
-    /// <summary>Values shared by every draw of one camera's pass.</summary>
-    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional)
+    /// <summary>Values shared by every draw of one camera's pass; shade darkens the whole pass (1 for none).</summary>
+    public void SetFrame(Vector3 viewPos, RenderSettingsData s, Light? directional, float shade = 1f)
     {
-        (_viewPos, _settings, _directional) = (viewPos, s, directional);
-        foreach (var p in _variants) p?.SetFrame(viewPos, s, directional);
+        (_viewPos, _settings, _directional, _shade) = (viewPos, s, directional, shade);
+        foreach (var p in _variants) p?.SetFrame(viewPos, s, directional, shade);
     }
 
     /// <summary>The retro pass of this camera's pass (the picture's aspect for the snapping grid).</summary>

@@ -10,13 +10,13 @@ public sealed partial class WorldRenderer
     readonly List<Light> _tintScratch = new();
 
     /// <summary>Lines, 3D text, sprites and particles, after the meshes of the pass, tinted and fogged.</summary>
-    void DrawExtras(RenderWorld world, Camera cam, ViewVolume view)
+    void DrawExtras(RenderWorld world, Camera cam, ViewVolume view, float shade)
     {
         if (world.Drawables.Count == 0) return;
         var cam3d = view.ToCamera3D();
         var extras = Extras;
         bool shaded = extras is not null;
-        if (shaded) extras!.Begin(cam.Transform.Position, world.Settings);
+        if (shaded) extras!.Begin(cam.Transform.Position, world.Settings, shade);
         foreach (var d in world.Drawables)
         {
             if (!d.IsVisible) continue;

@@ -102,6 +102,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Whether what nearer things hid in the last frame is left out (on by default).</summary>
     public bool OcclusionCulling { get; set; } = true;
 
+    /// <summary>Whether full-window black veils of the overlays (fades) are drawn into the world picture instead of over the window (on by default).</summary>
+    public bool DarkenUnderVeils { get; set; } = true;
+
     /// <summary>Batches and groups left out of the last frame as hidden.</summary>
     public int OccludedBatches => _occlusion.Skipped;
 
@@ -153,13 +156,13 @@ public sealed unsafe partial class WorldRenderer : IDisposable
             if (drawn && (active is null || !TargetPictures.InView(cam.TargetTexture, world.Renderers, mainView))) continue;
             var rt = _gpu.Target(cam.TargetTexture);
             Raylib.BeginTextureMode(rt);
-            DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height, main: false);
+            DrawPass(world, cam, cam.TargetTexture.Width, cam.TargetTexture.Height, main: false, shade: 1f);
             Raylib.EndTextureMode();
         }
 
         Raylib.BeginTextureMode(_world);
         if (active is null) Raylib.ClearBackground(RaylibSpace.Color(world.Settings.SkyColor));
-        else DrawPass(world, active, _worldW, _worldH, main: true);
+        else DrawPass(world, active, _worldW, _worldH, main: true, shade: TakeShade(ctx, world, sw, sh));
         Raylib.EndTextureMode();
 
         Timer?.Switch(RenderPass.Upscale);
@@ -189,13 +192,30 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The share of light the overlays' full-window black veils (fades) leave the world this frame,
+    /// taken from the first overlay drawn, which then leaves them out (later overlays are drawn over
+    /// them anyway). 1, and nothing taken, where the world could not be drawn darkened whole: without
+    /// the lit or the extras shader, or with debug lines, which the default shader draws.
+    /// </summary>
+    float TakeShade(EngineContext ctx, RenderWorld world, int sw, int sh)
+    {
+        if (!DarkenUnderVeils || !ShaderOk || DebugLines.Visible || (world.Drawables.Count > 0 && Extras is null)) return 1f;
+        var overlays = OrderedOverlays(ctx);
+        float shade = overlays.Count == 0 ? 1f : Math.Clamp(overlays[0].overlay.TakeWorldShade(sw, sh), 0f, 1f);
+        overlays.Clear();
+        // The brightness curve is laid on the world picture before the UI: darkened by shade^(1/exponent)
+        // beneath it, the picture comes out darkened by exactly shade, as under the veil.
+        float brightness = ViewComfort.Current.Brightness;
+        return shade >= 1f || !_brightness.Curves(brightness) ? shade : MathF.Pow(shade, 1f / ViewComfort.Exponent(brightness));
+    }
+
     /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
     static readonly List<(int order, int index, IScreenOverlay overlay)> Overlays = new();
 
-    public static void DrawOverlays(EngineContext ctx)
+    /// <summary>The context's overlays in drawing order, in a list kept between frames (clear it after use).</summary>
+    static List<(int order, int index, IScreenOverlay overlay)> OrderedOverlays(EngineContext ctx)
     {
-        int sw = Math.Max(1, Raylib.GetRenderWidth());
-        int sh = Math.Max(1, Raylib.GetRenderHeight());
         // Kept between frames: the overlays are few and their order only changes with the systems.
         var overlays = Overlays;
         overlays.Clear();
@@ -203,6 +223,14 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         for (int i = 0; i < systems.Length; i++)
             if (systems[i] is IScreenOverlay o) overlays.Add((o.OverlayOrder, i, o));
         overlays.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        return overlays;
+    }
+
+    public static void DrawOverlays(EngineContext ctx)
+    {
+        int sw = Math.Max(1, Raylib.GetRenderWidth());
+        int sh = Math.Max(1, Raylib.GetRenderHeight());
+        var overlays = OrderedOverlays(ctx);
         foreach (var (_, _, o) in overlays)
         {
             try { o.DrawOverlay(sw, sh); }
@@ -222,18 +250,19 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _worldH = h;
     }
 
-    void DrawPass(RenderWorld world, Camera cam, int width, int height, bool main)
+    void DrawPass(RenderWorld world, Camera cam, int width, int height, bool main, float shade)
     {
         bool cull = main && OcclusionCulling;
         if (cull) _occlusion.BeginFrame();
         var s = world.Settings;
-        Raylib.ClearBackground(RaylibSpace.Color(cam.BackgroundColor ?? s.SkyColor));
+        var sky = cam.BackgroundColor ?? s.SkyColor;
+        Raylib.ClearBackground(RaylibSpace.Color(shade >= 1f ? sky : new Color(sky.R * shade, sky.G * shade, sky.B * shade, sky.A)));
         var view = new ViewVolume(cam, (float)width / height);
         Rlgl.SetClipPlanes(cam.Near, cam.Far);
         Raylib.BeginMode3D(view.ToCamera3D());
         if (ShaderOk)
         {
-            _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights));
+            _shader.SetFrame(cam.Transform.Position, s, LightPicker.Directional(world.Lights), shade);
             // Monitors and mirrors are drawn clean; the player's view takes the preset's retro pass.
             _shader.SetRetro(cam.TargetTexture is null ? RetroLook.For(Quality) : RetroLook.Off, (float)width / height);
         }
@@ -270,7 +299,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_transparent.Count > 0) DrawTransparent(world, view, eye, instancing);
 
         Timer?.Switch(RenderPass.Extras);
-        DrawExtras(world, cam, view);
+        DrawExtras(world, cam, view, shade);
         if (DebugLines.Visible)
             foreach (var seg in DebugLines.Segments)
                 Raylib.DrawLine3D(RaylibSpace.Point(seg.A), RaylibSpace.Point(seg.B), RaylibSpace.Color(seg.Color));
