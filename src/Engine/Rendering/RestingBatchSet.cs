@@ -7,11 +7,15 @@ namespace Nightlatch.Engine.Rendering;
 /// chains) by material and area of the level, as static geometry is merged, so a room full of small
 /// things costs a few draws. A member that moves, hides or changes its mesh or material dissolves its
 /// batch: it is drawn on its own until it has rested again, and the others are merged anew at once.
+/// What has stood still since the scene was built needs only a short rest: a level's loose things are
+/// merged in its first frames, not drawn one by one until the full rest has passed.
 /// </summary>
 public sealed class RestingBatchSet
 {
     /// <summary>Frames a renderer must keep still before it is merged.</summary>
     public const int RestFrames = 30;
+    /// <summary>Frames a renderer there from the scene's first frame, and still since, waits before it is merged.</summary>
+    public const int StartRestFrames = 8;
     /// <summary>Groups merged in one frame at most; the others wait, so a room settling at once costs no spike.</summary>
     public const int MergesPerFrame = 4;
     /// <summary>Larger meshes gain nothing from merging and cost more to merge again.</summary>
@@ -23,6 +27,8 @@ public sealed class RestingBatchSet
     RenderWorld? _world;
     int _epoch = -1;
     int _frame;
+    /// <summary>The first frame of the world (or of its static epoch) these batches are kept for.</summary>
+    int _startFrame = -1;
 
     /// <summary>Called for each merged mesh that is thrown away (the renderer frees its GPU copy).</summary>
     public Action<Mesh>? Released { get; set; }
@@ -37,6 +43,7 @@ public sealed class RestingBatchSet
             Clear();
             _world = world;
             _epoch = world.StaticEpoch;
+            _startFrame = _frame + 1;
         }
         _frame++;
         Dissolve();
@@ -97,7 +104,7 @@ public sealed class RestingBatchSet
                 continue;
             }
             if (Moved(r)) continue;
-            if (_frame - r.RestSince < RestFrames) continue;
+            if (_frame - r.RestSince < (r.RestSince == _startFrame ? StartRestFrames : RestFrames)) continue;
             var key = (r.Material!, StaticBatcher.CellOf(r.WorldBounds.Center));
             if (!_ready.TryGetValue(key, out var group)) _ready[key] = group = new List<MeshRenderer>();
             group.Add(r);

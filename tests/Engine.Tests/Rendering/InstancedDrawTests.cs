@@ -34,7 +34,7 @@ public class InstancedDrawTests
         ctx.Scenes.Register("InstanceFixture", Build);
         SceneManager.LoadSceneImmediate("InstanceFixture");
         // Fewer frames than a still thing waits before it is merged, so every piece stays on its own.
-        Assert.True(4 < RestingBatchSet.RestFrames);
+        Assert.True(4 < RestingBatchSet.StartRestFrames);
         var (together, togetherCalls) = Frame(ctx, renderer, instancing: true);
         var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
         Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");

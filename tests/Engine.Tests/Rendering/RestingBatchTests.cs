@@ -48,12 +48,48 @@ public class RestingBatchTests
             Enumerable.Range(0, 4).Select(i => Piece(new Vector3(i, 0, 1), _brick)).ToList(),
             Piece(new Vector3(StaticBatcher.CellSize * 4, 0, 0), _wood)));
 
-        Frames(RestingBatchSet.RestFrames - 1);
+        Frames(RestingBatchSet.StartRestFrames - 1);
         Assert.Empty(_set.Batches);
         Frames(2);
         Assert.Equal(new[] { 4, 6 }, _set.Batches.Select(b => b.Members.Count).Order());
         Assert.All(wood.Concat(brick), r => Assert.NotNull(r.Batch));
         Assert.Null(far.Batch);
+    }
+
+    /// <summary>How a pair of things spends the scene's first frames, and when it may be merged.</summary>
+    public static TheoryData<string, int> Starts => new()
+    {
+        // Still since the scene was built: the short rest of a scene's start.
+        { "still from the start", RestingBatchSet.StartRestFrames },
+        // Moved once early on (a thing settling): the full rest, counted from the move.
+        { "moved in the first frames", 3 + RestingBatchSet.RestFrames },
+        // Made after the scene's first frame (a dropped item): the full rest.
+        { "made later", 3 + RestingBatchSet.RestFrames },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void Only_what_stood_still_since_the_scene_was_built_merges_after_the_short_rest(string start, int mergedAfter)
+    {
+        var pair = Scene(() => new List<MeshRenderer> { Piece(new Vector3(0, 0, 0), _wood), Piece(new Vector3(1, 0, 0), _wood) });
+        if (start == "made later")
+        {
+            pair.ForEach(r => r.GameObject.SetActive(false));
+            Frames(3);
+            pair.ForEach(r => r.GameObject.SetActive(true));
+        }
+        else if (start == "moved in the first frames")
+        {
+            Frames(3);
+            pair[0].Transform.Position += new Vector3(0, 0.1f, 0);
+        }
+        else Frames(3);
+
+        // Frames counted from the scene's first, where the three above are the first three.
+        Frames(mergedAfter - 3);
+        Assert.Empty(_set.Batches);
+        Frames(1);
+        Assert.Equal(2, _set.Batches.Single().Members.Count);
     }
 
     public static TheoryData<string> Changes => new() { "move", "hide", "material", "mesh" };
@@ -115,7 +151,7 @@ public class RestingBatchTests
             }
             return 0;
         });
-        Frames(RestingBatchSet.RestFrames + 1);
+        Frames(RestingBatchSet.StartRestFrames + 1);
         Assert.Equal(RestingBatchSet.MergesPerFrame, _set.Batches.Count);
         Frames(2);
         Assert.Equal(materials.Count, _set.Batches.Count);
