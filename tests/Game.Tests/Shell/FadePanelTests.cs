@@ -20,6 +20,20 @@ public class FadePanelTests : PanelFixture
     }
 
     [Fact]
+    public void Black_to_clear_shows_full_black_on_its_first_frame_and_a_stalled_frame_moves_it_on_by_a_tenth_of_a_second_at_most()
+    {
+        var fade = Panel<PanelBlackWhite>("PanelBlackWhite");
+        var image = fade.GetComponent<Image>()!;
+        Loop.Step(1f / 60);
+        Assert.Equal(1f, image.Color.A);
+        // A frame of a whole second: its game time is a third of one, of which the fade takes a tenth.
+        Loop.Step(1f);
+        Assert.Equal(1f - 0.5f * PanelBlackWhite.MaxStep, image.Color.A, 4);
+        Loop.Step(1f / 60);
+        Assert.Equal(1f - 0.5f * (PanelBlackWhite.MaxStep + 1f / 60), image.Color.A, 4);
+    }
+
+    [Fact]
     public void Clear_to_black_starts_clear_and_is_removed_in_the_frame_it_becomes_opaque()
     {
         var fade = Panel<PanelWhiteBlack>("PanelWhiteBlack");

@@ -124,6 +124,17 @@ public class PanelTemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_is_a_canvas_of_its_own_that_still_covers_the_screen_while_the_hud_it_was_put_under_is_hidden()
+    {
+        var fade = Make("UI/PanelBlackWhite");
+        _canvas.GetComponent<Canvas>()!.Enabled = false;
+        var ui = _ctx.System<UiSystem>();
+        Assert.Same(_canvas.Transform, fade.Transform.Parent);
+        Assert.Equal(new[] { fade }, ui.CanvasesInOrder().Select(c => c.GameObject));
+        Assert.True(ui.CoversScreen());
+    }
+
+    [Fact]
     public void A_styled_button_lightens_under_the_free_pointer()
     {
         var root = Make("UI/PanelWin");
