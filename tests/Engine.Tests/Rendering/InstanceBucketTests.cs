@@ -64,21 +64,32 @@ public class InstanceBucketTests
     }
 
     [Fact]
-    public void Plain_boxes_of_any_size_share_a_draw_as_the_unit_box_stretched_and_textured_ones_do_not()
+    public void Boxes_of_any_size_share_a_draw_as_the_unit_box_stretched_a_textured_one_only_under_an_even_scale()
     {
         var plain = new Material("plain");
         var cloth = new Material("cloth") { Texture = new TextureData("weave", 2, 2) };
         var thin = PrimitiveMeshes.Box(0.2f, 1.5f, 0.2f);
         var wide = PrimitiveMeshes.Box(2f, 0.5f, 1f);
-        var buckets = Sorted(Row(1, 20f), Piece(0, plain, thin), Piece(1, plain, wide), Piece(2, cloth, thin), Piece(3, cloth, wide));
-        Assert.Equal(new[] { 2, 1, 1 }, buckets.Used.Select(b => b.Count));
-        var shared = buckets.Used[0];
-        Assert.Same(PrimitiveMeshes.Box(1, 1, 1), shared.Mesh);
+        var grown = Piece(4, cloth, wide);
+        grown.Transform.LocalScale = new Vector3(1.5f);
+        var squashed = Piece(5, cloth, thin);
+        squashed.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        var buckets = Sorted(Row(1, 20f), Piece(0, plain, thin), Piece(1, plain, wide), Piece(2, cloth, thin), Piece(3, cloth, wide), grown, squashed);
+        Assert.Equal(new[] { 2, 3, 1 }, buckets.Used.Select(b => b.Count));
+        var unit = PrimitiveMeshes.Box(1, 1, 1);
+        var (shared, textured, alone) = (buckets.Used[0], buckets.Used[1], buckets.Used[2]);
+        Assert.Same(unit, shared.Mesh);
         Assert.Same(thin, shared.FirstMesh);
+        Assert.False(shared.StretchedUv);
         var stretched = shared.Matrices[1] with { M41 = 0, M42 = 0, M43 = 0 };
         Assert.Equal(RaylibSpace.Matrix(Matrix4x4.CreateScale(2f, 0.5f, 1f) * Matrix4x4.CreateTranslation(1, 0, 0)), stretched);
-        Assert.Same(thin, buckets.Used[1].Mesh);
-        Assert.Same(wide, buckets.Used[2].Mesh);
+        // The textured copies tile by their stretch: the last place undoes the piece's own even scale.
+        Assert.Same(unit, textured.Mesh);
+        Assert.True(textured.StretchedUv);
+        Assert.Equal(new[] { 1f, 1f, 1f / 1.5f }, textured.Matrices.Take(3).Select(m => m.M44));
+        // Under an uneven scale the stretch cannot be told from the piece's own: it keeps its mesh.
+        Assert.Same(thin, alone.Mesh);
+        Assert.False(alone.StretchedUv);
     }
 
     [Fact]

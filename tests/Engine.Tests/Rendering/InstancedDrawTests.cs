@@ -10,7 +10,8 @@ namespace Nightlatch.Engine.Tests.Rendering;
 
 /// <summary>
 /// Alike pieces drawn together as one instanced draw, each in its own colour and size and with the lights of
-/// all, look exactly as when each is drawn on its own; so do see-through panes blended in one draw.
+/// all, look exactly as when each is drawn on its own (textured boxes of any size too); so do see-through
+/// panes blended in one draw.
 /// </summary>
 public class InstancedDrawTests
 {
@@ -120,6 +121,10 @@ public class InstancedDrawTests
         // Plain boxes of other sizes, turned and one mirrored: drawn as the unit box stretched.
         Piece(PrimitiveMeshes.Box(0.3f, 0.9f, 0.3f), cloth, new Vector3(-2.3f, 1.2f, 6.5f), new Vector3(0, 30, 10), Vector3.One);
         Piece(PrimitiveMeshes.Box(0.7f, 0.2f, 0.4f), redCloth, new Vector3(2.0f, 1.5f, 6.0f), new Vector3(15, -20, 0), new Vector3(-1, 1, 1));
+        // Textured boxes of other sizes, one grown evenly and one mirrored: drawn as the unit box, their checks keep their size.
+        Piece(PrimitiveMeshes.Box(0.3f, 0.9f, 0.5f), woods[0], new Vector3(-1.0f, -1.5f, 6.2f), new Vector3(10, 25, 0), Vector3.One);
+        Piece(PrimitiveMeshes.Box(0.9f, 0.35f, 0.6f), woods[1], new Vector3(1.0f, 1.9f, 7.5f), new Vector3(-15, 40, 5), new Vector3(1.4f));
+        Piece(PrimitiveMeshes.Box(0.5f, 0.5f, 1.2f), woods[2], new Vector3(2.9f, -1.3f, 6.8f), new Vector3(0, -25, 0), new Vector3(-1, 1, 1));
 
         // Overlapping panes, blended farthest first: two alike panes in two tints, then a thicker amber
         // one between them and the nearest, which must not be drawn before it.

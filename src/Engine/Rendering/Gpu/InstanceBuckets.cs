@@ -36,12 +36,14 @@ internal sealed class InstanceBuckets
         public ulong Lights;
         /// <summary>The piece's lights could not be told apart from others': it is drawn alone.</summary>
         public bool Alone;
+        /// <summary>The copies are textured boxes of other sizes drawn as the unit box: the shader tiles their textures by their stretch.</summary>
+        public bool StretchedUv;
     }
 
     /// <summary>Light sets are told apart by the lights' places in the world's list, one bit each.</summary>
     const int MaskedLights = 64;
 
-    readonly Dictionary<(Mesh, Look), List<Bucket>> _open = new();
+    readonly Dictionary<(Mesh, Look, bool), List<Bucket>> _open = new();
     readonly List<Bucket> _used = new();
     readonly List<Bucket> _pool = new();
     // This frame's lit local lights: their places in the world's list and where they are, read once.
@@ -109,21 +111,26 @@ internal sealed class InstanceBuckets
     {
         var m = r.Material!;
         bool masked = LightsFor(bounds, out ulong mask);
-        // Untextured, a stretched mesh is its unit mesh with the stretch in the placement, so boxes of every size share a draw.
+        // A stretched mesh is its unit mesh with the stretch in the placement, so boxes of every size
+        // share a draw. A textured one tiles its texture in metres of its own size: the shader scales the
+        // unit box's coordinates by the stretch it reads back from the placement, which it can only tell
+        // apart from the piece's own scale when that is the same along every axis.
         var mesh = r.Mesh!;
         var placement = r.Transform.LocalToWorld;
-        if (m.Texture is null && mesh.Stretch is { } stretch)
+        float uvScale = 1f;
+        if (mesh.Stretch is { } stretch && (m.Texture is null || EvenScale(placement, out uvScale)))
         {
             mesh = stretch.Unit;
             placement = Matrix4x4.CreateScale(stretch.Scale) * placement;
         }
-        var key = (mesh, Look.Of(m));
+        bool stretchedUv = m.Texture is not null && mesh != r.Mesh;
+        var key = (mesh, Look.Of(m), stretchedUv);
         if (!_open.TryGetValue(key, out var open)) _open[key] = open = new List<Bucket>();
         Bucket? b = null;
         if (inOrder && _used.Count > 0)
         {
             var last = _used[^1];
-            if (!masked || last.Mesh != key.Item1 || Look.Of(last.Material) != key.Item2 || !Fits(last, mask)) return false;
+            if (!masked || last.Mesh != mesh || Look.Of(last.Material) != key.Item2 || last.StretchedUv != stretchedUv || !Fits(last, mask)) return false;
             b = last;
         }
         else if (masked)
@@ -132,7 +139,8 @@ internal sealed class InstanceBuckets
         if (b is null)
         {
             b = Take();
-            b.Mesh = key.Item1;
+            b.Mesh = mesh;
+            b.StretchedUv = stretchedUv;
             b.FirstMesh = r.Mesh!;
             b.Material = m;
             b.Count = 0;
@@ -146,8 +154,22 @@ internal sealed class InstanceBuckets
         }
         else b.Lights |= mask;
         if (b.Count == b.Matrices.Length) Array.Resize(ref b.Matrices, b.Count * 2);
-        b.Matrices[b.Count++] = Placement(placement, m.Color);
+        b.Matrices[b.Count++] = Placement(placement, m.Color, stretchedUv ? uvScale : 1f);
         return true;
+    }
+
+    /// <summary>
+    /// Whether a placement scales the same along its three axes (turned or mirrored alike), and the
+    /// inverse of that scale: the shader multiplies it by the axes' lengths to find the stretch alone.
+    /// </summary>
+    static bool EvenScale(Matrix4x4 p, out float inverse)
+    {
+        float x = new Vector3(p.M11, p.M12, p.M13).Length();
+        float y = new Vector3(p.M21, p.M22, p.M23).Length();
+        float z = new Vector3(p.M31, p.M32, p.M33).Length();
+        inverse = x > 1e-6f ? 1f / x : 1f;
+        float tolerance = x * 1e-4f;
+        return x > 1e-6f && MathF.Abs(y - x) <= tolerance && MathF.Abs(z - x) <= tolerance;
     }
 
     /// <summary>
@@ -175,15 +197,17 @@ internal sealed class InstanceBuckets
 
     /// <summary>
     /// A copy's placement as the instanced shader reads it: raylib's matrix, whose bottom row an affine
-    /// placement leaves unused, carries the copy's colour (rounded as a material's colour is).
+    /// placement leaves unused, carries the copy's colour (rounded as a material's colour is) and, in
+    /// its last place, what the shader multiplies the axes' lengths by to find a stretched box's stretch.
     /// </summary>
-    public static Matrix4x4 Placement(Matrix4x4 world, Color color)
+    public static Matrix4x4 Placement(Matrix4x4 world, Color color, float uvScale = 1f)
     {
         var p = RaylibSpace.Matrix(world);
         var c = RaylibSpace.Color(color);
         p.M41 = c.R / 255f;
         p.M42 = c.G / 255f;
         p.M43 = c.B / 255f;
+        p.M44 = uvScale;
         return p;
     }
 }

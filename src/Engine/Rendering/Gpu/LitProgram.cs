@@ -7,7 +7,7 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 internal sealed class LitProgram
 {
     public readonly Shader Shader;
-    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap, _sheen, _rim, _shade;
+    readonly int _viewPos, _ambient, _emission, _unlit, _flipV, _dirDir, _dirColor, _pointCount, _pointPos, _pointColor, _spotCount, _spotPos, _spotDir, _spotColor, _fogColor, _fogDensity, _retroLevels, _retroSnap, _sheen, _rim, _shade, _stretchUv;
     readonly Vector4[] _pointPosBuf = new Vector4[8];
     readonly Vector3[] _pointColBuf = new Vector3[8];
     readonly Vector4[] _spotPosBuf = new Vector4[8];
@@ -46,6 +46,7 @@ internal sealed class LitProgram
         _sheen = Loc("sheen");
         _rim = Loc("rim");
         _shade = Loc("shade");
+        _stretchUv = Loc("stretchUv");
     }
 
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
@@ -76,10 +77,12 @@ internal sealed class LitProgram
     // The material values last handed to the program: most draws repeat them, and a uniform is only sent when it changes.
     Vector3 _lastEmission = new(-1f), _lastRim = new(-1f);
     int _lastUnlit = -1;
-    float _lastFlipV = -1f, _lastSheen = -1f;
+    float _lastFlipV = -1f, _lastSheen = -1f, _lastStretchUv = -1f;
 
-    public void SetMaterial(Material m, bool flipV)
+    public void SetMaterial(Material m, bool flipV, bool stretchedUv = false)
     {
+        float stretch = stretchedUv ? 1f : 0f;
+        if (_stretchUv >= 0 && stretch != _lastStretchUv) Raylib.SetShaderValue(Shader, _stretchUv, _lastStretchUv = stretch, ShaderUniformDataType.Float);
         var emission = RaylibSpace.Rgb(m.Emission);
         if (emission != _lastEmission) Raylib.SetShaderValue(Shader, _emission, _lastEmission = emission, ShaderUniformDataType.Vec3);
         int unlit = m.Unlit ? 1 : 0;

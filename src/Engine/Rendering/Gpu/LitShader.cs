@@ -23,6 +23,7 @@ internal sealed class LitShader
         uniform mat4 mvp;
         #ifdef INSTANCED
         in mat4 instanceTransform;
+        uniform float stretchUv;
         #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -62,8 +63,16 @@ internal sealed class LitShader
             vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             #endif
+            vec2 uv = vertexTexCoord;
+            #ifdef INSTANCED
+            // A textured box of any size drawn as the unit box: its coordinates run in metres of its own
+            // sides, the stretch the placement's axes carry beyond the piece's even scale (in the last place).
+            vec3 stretch = vec3(length(m[0]), length(m[1]), length(m[2])) * instanceTransform[3][3];
+            vec3 facing = abs(vertexNormal);
+            uv *= mix(vec2(1.0), vec2(mix(stretch.x, stretch.z, step(0.5, facing.x)), mix(stretch.y, stretch.z, step(0.5, facing.y))), stretchUv);
+            #endif
             // A picture drawn by a camera is stored upside down: its texture coordinates turn here, once a corner.
-            fragUv = vec2(vertexTexCoord.x, mix(vertexTexCoord.y, 1.0 - vertexTexCoord.y, flipV));
+            fragUv = vec2(uv.x, mix(uv.y, 1.0 - uv.y, flipV));
             #ifdef INSTANCED
             // Each copy's colour rides in the placement's bottom row, which an affine placement leaves unused.
             fragColor = vertexColor * vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], 1.0);
@@ -255,7 +264,7 @@ internal sealed class LitShader
     }
 
     /// <summary>Sets up one draw and returns the shader variant it must use.</summary>
-    public Shader Prepare(Material m, bool flipV, List<Light> lights, bool instanced = false)
+    public Shader Prepare(Material m, bool flipV, List<Light> lights, bool instanced = false, bool stretchedUv = false)
     {
         _pointScratch.Clear();
         _spotScratch.Clear();
@@ -266,7 +275,7 @@ internal sealed class LitShader
         // A variant that does not build falls back to a plainer one: without the look and the shine,
         // then without the spot lights (the plain ones were checked to build).
         var p = Variant(bits) ?? Variant(bits & ~(AffineBit | SnapBit | ShineBit)) ?? Variant(bits & InstancedBit)!;
-        p.SetMaterial(m, flipV);
+        p.SetMaterial(m, flipV, stretchedUv);
         p.SetLights(_pointScratch, _spotScratch);
         return p.Shader;
     }

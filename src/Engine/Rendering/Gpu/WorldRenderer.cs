@@ -359,7 +359,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         _material.Maps[0].Color = RaylibSpace.Color(Color.White with { A = m.Color.A });
         Timer?.LightsBegin();
         InstanceBuckets.LightsOf(b, world.Lights, _lightScratch);
-        _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true);
+        _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true, stretchedUv: b.StretchedUv);
         Timer?.LightsEnd();
         fixed (Matrix4x4* placements = b.Matrices) Raylib.DrawMeshInstanced(gpu, _material, placements, b.Count);
         Drawn();
