@@ -20,6 +20,12 @@ internal static partial class CompilerPages
     /// <summary>Megabytes handed back by the last call (0 when there was nothing to drop).</summary>
     public static double LastReleasedMb { get; private set; }
 
+    /// <summary>
+    /// The compiler's code ranges, read once they are found: the library stays where it was mapped, and
+    /// reading the process's whole map again each time cost the frame about a millisecond.
+    /// </summary>
+    static List<(long Start, long Length)>? _ranges;
+
     /// <summary>Drops the compiler's code pages; false where nothing could be dropped.</summary>
     public static bool Release()
     {
@@ -27,8 +33,15 @@ internal static partial class CompilerPages
         if (_unavailable) return false;
         try
         {
+            if (_ranges is null)
+            {
+                var found = CodeRanges(File.ReadLines("/proc/self/maps")).ToList();
+                // Not loaded yet: looked for again next time.
+                if (found.Count == 0) return false;
+                _ranges = found;
+            }
             bool any = false;
-            foreach (var (start, length) in CodeRanges(File.ReadLines("/proc/self/maps")))
+            foreach (var (start, length) in _ranges)
                 if (madvise((nint)start, (nuint)length, DontNeed) == 0)
                 {
                     any = true;

@@ -72,9 +72,8 @@ internal static partial class NativeHeap
         if ((work & HeapWork.CollectOld) != 0) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         // The two young generations together: what one collection promoted and then died is collected by the next.
         else if ((work & HeapWork.CollectYoung) != 0) GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        if ((work & HeapWork.Trim) == 0) return;
-        Trim();
-        CompilerPages.Release();
+        if ((work & HeapWork.Trim) != 0) Trim();
+        if ((work & (HeapWork.Trim | HeapWork.CompilerCode)) != 0) CompilerPages.Release();
     }
 
     [LibraryImport("libc.so.6")] private static partial int malloc_trim(nuint pad);

@@ -132,6 +132,8 @@ public static class WindowRunner
                 if (lastFrame && o.Screenshot is not null && !Screenshot(o.Screenshot)) code = 1;
                 Raylib.EndDrawing();
                 DebugLines.Clear();
+                // Memory given back after the drawing is part of the frame: the next one waits for it as for the drawing.
+                NativeHeap.Apply(heapTrim.AfterFrame());
                 long f1 = Stopwatch.GetTimestamp();
                 alloc?.FrameEnd();
                 frames++;
@@ -160,7 +162,6 @@ public static class WindowRunner
                     bench.Add("drawcalls", renderer.StaticDrawCalls);
                     bench.Add("drawcalls_all", renderer.DrawCalls);
                 }
-                NativeHeap.Apply(heapTrim.AfterFrame());
                 if (lastFrame || Application.QuitRequested) break;
             }
             if (alloc is not null) bench!.AddLine(alloc.Line);

@@ -34,6 +34,18 @@ public class CompilerPagesTests
         Assert.True(CompilerPages.Release());
         Assert.True(CompilerPages.LastReleasedMb > 1);
         Assert.True(ResidentCodeKb() < 64, $"{ResidentCodeKb()} kB of the compiler's code stayed resident");
+        // Run again (a shader built later maps its code back) and handed back again from the ranges found before.
+        TouchCompilerCode();
+        Assert.True(ResidentCodeKb() > 64, "touching the compiler's code did not map it back");
+        Assert.True(CompilerPages.Release());
+        Assert.True(ResidentCodeKb() < 64, $"{ResidentCodeKb()} kB of the compiler's code stayed resident the second time");
+    }
+
+    /// <summary>Reads a byte of every page of the compiler's code, which maps it back into the process.</summary>
+    static void TouchCompilerCode()
+    {
+        foreach (var (start, length) in CompilerPages.CodeRanges(File.ReadLines("/proc/self/maps")))
+            for (long at = 0; at < length; at += 4096) Marshal.ReadByte((nint)(start + at));
     }
 
     /// <summary>Resident kilobytes of the compiler library's executable mappings, from this process's smaps.</summary>

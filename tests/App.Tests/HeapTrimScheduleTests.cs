@@ -1,7 +1,7 @@
 namespace Nightlatch.App.Tests;
 
 /// <summary>
-/// Freed memory is given back once per scene before its first drawing, on its first frames, then seldom;
+/// Freed memory is given back once per scene before its first drawing, after its first frame, then seldom;
 /// the young generation is collected every second or so in between.
 /// </summary>
 public class HeapTrimScheduleTests
@@ -21,22 +21,23 @@ public class HeapTrimScheduleTests
     const HeapWork Both = HeapWork.Trim | HeapWork.CollectYoung;
 
     [Theory]
-    [InlineData(1, true, true)]
-    [InlineData(2, false, false)]
-    [InlineData(29, false, false)]
-    [InlineData(30, true, true)]
-    [InlineData(HeapTrimSchedule.YoungEvery, false, true)]
-    [InlineData(HeapTrimSchedule.YoungEvery + 1, false, false)]
-    [InlineData(120, true, true)]
-    [InlineData(HeapTrimSchedule.YoungEvery * 7, false, true)]
-    [InlineData(600, true, true)]
-    [InlineData(601, false, false)]
-    [InlineData(HeapTrimSchedule.Every - 1, false, false)]
-    [InlineData(HeapTrimSchedule.Every, true, true)]
-    [InlineData(HeapTrimSchedule.Every + HeapTrimSchedule.YoungEvery, false, true)]
-    [InlineData(HeapTrimSchedule.Every * 3, true, true)]
-    [InlineData(HeapTrimSchedule.Every * 3 + 1, false, false)]
-    public void What_a_frame_into_a_scene_gives_back(int frame, bool trims, bool collectsYoung)
+    [InlineData(1, true, false, true)]
+    [InlineData(2, false, false, false)]
+    [InlineData(29, false, false, false)]
+    // After the first frame the heap's free pages are the drawing's own: only the compiler's code goes.
+    [InlineData(30, false, true, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery, false, false, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery + 1, false, false, false)]
+    [InlineData(120, false, true, true)]
+    [InlineData(HeapTrimSchedule.YoungEvery * 7, false, false, true)]
+    [InlineData(600, false, true, true)]
+    [InlineData(601, false, false, false)]
+    [InlineData(HeapTrimSchedule.Every - 1, false, false, false)]
+    [InlineData(HeapTrimSchedule.Every, true, false, true)]
+    [InlineData(HeapTrimSchedule.Every + HeapTrimSchedule.YoungEvery, false, false, true)]
+    [InlineData(HeapTrimSchedule.Every * 3, true, false, true)]
+    [InlineData(HeapTrimSchedule.Every * 3 + 1, false, false, false)]
+    public void What_a_frame_into_a_scene_gives_back(int frame, bool trims, bool compilerCodeOnly, bool collectsYoung)
     {
         bool collectsOld = frame % HeapTrimSchedule.Every == 0;
         var s = new HeapTrimSchedule();
@@ -44,6 +45,7 @@ public class HeapTrimScheduleTests
         var last = HeapWork.None;
         for (int i = 0; i < frame; i++) last = s.AfterFrame();
         Assert.Equal(trims, last.HasFlag(HeapWork.Trim));
+        Assert.Equal(compilerCodeOnly, last.HasFlag(HeapWork.CompilerCode));
         Assert.Equal(collectsYoung, last.HasFlag(HeapWork.CollectYoung));
         Assert.Equal(collectsOld, last.HasFlag(HeapWork.CollectOld)); // the late trims only: a scene's start has had its own
     }
@@ -64,6 +66,7 @@ public class HeapTrimScheduleTests
     {
         NativeHeap.CollectAll();
         NativeHeap.Apply(Both | HeapWork.CollectOld);
+        NativeHeap.Apply(HeapWork.CompilerCode);
         Assert.Equal(OperatingSystem.IsLinux(), NativeHeap.Available);
     }
 }
