@@ -21,8 +21,9 @@ public sealed class MeshRenderer : Behaviour
     internal object? Batch { get; set; }
     internal long BatchedVersion { get; set; }
 
-    /// <summary>Where, with which mesh and since which frame the renderer has stood still (for merging resting things).</summary>
+    /// <summary>Where, with which mesh and material and since which frame the renderer has stood still (for merging resting things).</summary>
     internal Mesh? RestMesh { get; set; }
+    internal Material? RestMaterial { get; set; }
     internal long RestVersion { get; set; } = -1;
     internal Matrix4x4 RestMatrix { get; set; }
     internal int RestSince { get; set; }

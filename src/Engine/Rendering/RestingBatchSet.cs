@@ -4,9 +4,12 @@ namespace Nightlatch.Engine.Rendering;
 
 /// <summary>
 /// Merges the renderers that are free to move but stand still (doors shut, items on shelves, lamps,
-/// chains) by material and area of the level, as static geometry is merged, so a room full of small
-/// things costs a few draws. A member that moves, hides or changes its mesh or material dissolves its
-/// batch: it is drawn on its own until it has rested again, and the others are merged anew at once.
+/// chains) by look and area of the level, so a room full of small things costs a few draws. Things
+/// whose materials differ only in colour share a batch: it is drawn with a white material of their
+/// look and each one's colour in its vertices. A member that moves, hides or changes its mesh or
+/// material dissolves its batch, as does a member's material changing its colour or look: it is drawn
+/// on its own until it has rested again, and the others are merged anew at once. A material that keeps
+/// changing (a flickering tube) keeps its renderers apart until it has held still as long.
 /// What has stood still since the scene was built needs only a short rest: a level's loose things are
 /// merged in its first frames, not drawn one by one until the full rest has passed.
 /// </summary>
@@ -22,7 +25,11 @@ public sealed class RestingBatchSet
     public const int MaxMemberVertices = 4000;
 
     readonly List<StaticBatch> _batches = new();
-    readonly Dictionary<(Material, (int, int, int)), List<MeshRenderer>> _ready = new();
+    readonly Dictionary<(MaterialLook, (int, int, int)), List<MeshRenderer>> _ready = new();
+    // The white material each look's batches are drawn with.
+    readonly Dictionary<MaterialLook, Material> _whites = new();
+    // Each material's look and colour as last seen, and the frame they were last seen to change in.
+    readonly Dictionary<Material, (MaterialLook Look, Color Color, int Since)> _materials = new();
     readonly List<StaticBatch> _kept = new();
     RenderWorld? _world;
     int _epoch = -1;
@@ -58,8 +65,11 @@ public sealed class RestingBatchSet
         foreach (var b in _batches)
         {
             bool intact = true;
-            foreach (var m in b.Members)
-                if (m.Batch != b || !AsMerged(m, b)) { intact = false; break; }
+            foreach (var t in b.Tints)
+                if (LastChange(t) > b.MergedIn) { intact = false; break; }
+            if (intact)
+                foreach (var m in b.Members)
+                    if (m.Batch != b || !AsMerged(m, b)) { intact = false; break; }
             if (intact) { _kept.Add(b); continue; }
             Released?.Invoke(b.Mesh);
             foreach (var m in b.Members)
@@ -71,7 +81,29 @@ public sealed class RestingBatchSet
     }
 
     bool AsMerged(MeshRenderer m, StaticBatch b)
-        => !m.IsDestroyed && m.IsVisible && m.Mesh == m.RestMesh && m.Material == b.Material && !Moved(m);
+        => !m.IsDestroyed && m.IsVisible && m.Mesh == m.RestMesh && Contains(b.Tints, m.Material) && !Moved(m);
+
+    static bool Contains(IReadOnlyList<Material> materials, Material? m)
+    {
+        for (int i = 0; i < materials.Count; i++)
+            if (materials[i] == m) return true;
+        return false;
+    }
+
+    /// <summary>The frame a material was last seen to change its colour or look in (long ago for one seen first now).</summary>
+    int LastChange(Material m)
+    {
+        var look = MaterialLook.Of(m);
+        var color = m.Color;
+        if (_materials.TryGetValue(m, out var seen))
+        {
+            if (seen.Look == look && seen.Color == color) return seen.Since;
+            _materials[m] = (look, color, _frame);
+            return _frame;
+        }
+        _materials[m] = (look, color, int.MinValue / 2);
+        return int.MinValue / 2;
+    }
 
     /// <summary>
     /// True when the renderer's placement differs from the one it rested at (a write of the same value
@@ -96,16 +128,19 @@ public sealed class RestingBatchSet
         foreach (var r in world.Renderers)
         {
             if (r.Batch is not null || !Mergeable(r)) continue;
-            if (r.Mesh != r.RestMesh)
+            // A new mesh or material starts the rest again, as a move does.
+            if (r.Mesh != r.RestMesh || r.Material != r.RestMaterial)
             {
                 r.RestMesh = r.Mesh;
+                r.RestMaterial = r.Material;
                 Moved(r);
                 r.RestSince = _frame;
                 continue;
             }
             if (Moved(r)) continue;
             if (_frame - r.RestSince < (r.RestSince == _startFrame ? StartRestFrames : RestFrames)) continue;
-            var key = (r.Material!, StaticBatcher.CellOf(r.WorldBounds.Center));
+            if (_frame - LastChange(r.Material!) < RestFrames) continue;
+            var key = (MaterialLook.Of(r.Material!), StaticBatcher.CellOf(r.WorldBounds.Center));
             if (!_ready.TryGetValue(key, out var group)) _ready[key] = group = new List<MeshRenderer>();
             group.Add(r);
         }
@@ -122,11 +157,12 @@ public sealed class RestingBatchSet
         {
             if (ready.Count == 0) continue;
             if (merges == MergesPerFrame) return;
+            var white = White(key.Item1, ready[0].Material!);
             var members = new List<MeshRenderer>(ready);
             for (int i = _batches.Count - 1; i >= 0; i--)
             {
                 var b = _batches[i];
-                if (b.Material != key.Item1 || b.Cell != key.Item2) continue;
+                if (b.Material != white || b.Cell != key.Item2) continue;
                 members.AddRange(b.Members);
                 Released?.Invoke(b.Mesh);
                 foreach (var m in b.Members) m.Batch = null;
@@ -135,12 +171,19 @@ public sealed class RestingBatchSet
             // One thing alone gains nothing from a merged copy of itself.
             if (members.Count < 2) continue;
             merges++;
-            foreach (var b in StaticBatcher.Build(members, staticOnly: false))
+            foreach (var b in StaticBatcher.BuildTinted(members, white))
             {
                 b.Cell = key.Item2;
+                b.MergedIn = _frame;
                 _batches.Add(b);
             }
         }
+    }
+
+    Material White(MaterialLook look, Material first)
+    {
+        if (!_whites.TryGetValue(look, out var white)) _whites[look] = white = look.White("alike:" + first.Name);
+        return white;
     }
 
     public void Clear()
@@ -153,5 +196,7 @@ public sealed class RestingBatchSet
         }
         _batches.Clear();
         _ready.Clear();
+        _whites.Clear();
+        _materials.Clear();
     }
 }

@@ -17,6 +17,13 @@ public sealed class StaticBatch
     public IReadOnlyList<MeshRenderer> Members { get; }
     public Bounds Bounds => Mesh.Bounds;
 
+    /// <summary>
+    /// For a batch of resting renderers alike but for their colours: the members' own materials,
+    /// whose colours are in the merged mesh, and the frame it was merged in.
+    /// </summary>
+    internal IReadOnlyList<Material> Tints { get; set; } = [];
+    internal int MergedIn { get; set; }
+
     /// <summary>The area of the level a batch of resting renderers was grouped by.</summary>
     internal (int X, int Y, int Z) Cell { get; set; }
 

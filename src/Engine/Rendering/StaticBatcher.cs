@@ -44,37 +44,64 @@ public static class StaticBatcher
 
         var batches = new List<StaticBatch>();
         foreach (var key in order)
-        {
-            var list = groups[key];
-            int start = 0;
-            while (start < list.Count)
-            {
-                int verts = 0;
-                int end = start;
-                while (end < list.Count && verts + list[end].Mesh!.VertexCount <= MaxVertices)
-                {
-                    verts += list[end].Mesh!.VertexCount;
-                    end++;
-                }
-                var members = list.GetRange(start, end - start);
+            foreach (var members in Split(groups[key]))
                 batches.Add(new StaticBatch(key.Item1, Merge(key.Item1.Name, members), members));
-                start = end;
+        Claim(batches);
+        return batches;
+    }
+
+    /// <summary>
+    /// Merges renderers whose materials are alike but for their colours into batches drawn with
+    /// <paramref name="white"/>, a white material of their look, each member's colour in its vertices.
+    /// </summary>
+    internal static List<StaticBatch> BuildTinted(List<MeshRenderer> renderers, Material white)
+    {
+        var batches = new List<StaticBatch>();
+        foreach (var members in Split(renderers))
+            batches.Add(new StaticBatch(white, Merge(members[0].Material!.Name, members, tinted: true), members)
+            {
+                Tints = members.Select(m => m.Material!).Distinct().ToArray(),
+            });
+        Claim(batches);
+        return batches;
+    }
+
+    /// <summary>Runs of the list that each fit in one merged mesh.</summary>
+    static IEnumerable<List<MeshRenderer>> Split(List<MeshRenderer> list)
+    {
+        int start = 0;
+        while (start < list.Count)
+        {
+            int verts = 0;
+            int end = start;
+            while (end < list.Count && verts + list[end].Mesh!.VertexCount <= MaxVertices)
+            {
+                verts += list[end].Mesh!.VertexCount;
+                end++;
             }
+            yield return list.GetRange(start, end - start);
+            start = end;
         }
+    }
+
+    static void Claim(List<StaticBatch> batches)
+    {
         foreach (var b in batches)
             foreach (var m in b.Members)
             {
                 m.Batch = b;
                 m.BatchedVersion = m.Transform.Version;
             }
-        return batches;
     }
 
-    /// <summary>One mesh in world space holding every member's triangles.</summary>
-    public static Mesh Merge(string name, IReadOnlyList<MeshRenderer> members)
+    /// <summary>
+    /// One mesh in world space holding every member's triangles. <paramref name="tinted"/> puts each
+    /// member's material colour into its vertices, for a batch drawn with a white material.
+    /// </summary>
+    public static Mesh Merge(string name, IReadOnlyList<MeshRenderer> members, bool tinted = false)
     {
         int vCount = 0, iCount = 0;
-        bool anyColors = false;
+        bool anyColors = tinted;
         foreach (var m in members)
         {
             vCount += m.Mesh!.VertexCount;
@@ -94,13 +121,18 @@ public static class StaticBatcher
             var normalMatrix = Matrix4x4.Invert(world, out var inv) ? Matrix4x4.Transpose(inv) : world;
             // A mirroring scale turns the triangles inside out; flip them back.
             bool mirrored = world.GetDeterminant() < 0;
+            var tint = tinted ? MaterialLook.Drawn(m.Material!.Color) : Color.White;
             for (int k = 0; k < mesh.VertexCount; k++)
             {
                 pos[v + k] = Vector3.Transform(mesh.Positions[k], world);
                 var n = Vector3.TransformNormal(mesh.Normals[k], normalMatrix);
                 nrm[v + k] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
                 uv[v + k] = mesh.Uvs[k];
-                if (col is not null) col[v + k] = mesh.Colors?[k] ?? Color.White;
+                if (col is not null)
+                {
+                    var c = mesh.Colors?[k] ?? Color.White;
+                    col[v + k] = tinted ? new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A) : c;
+                }
             }
             var src = mesh.Indices;
             for (int k = 0; k < src.Length; k += 3)

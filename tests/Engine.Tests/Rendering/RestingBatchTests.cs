@@ -5,8 +5,9 @@ namespace Nightlatch.Engine.Tests.Rendering;
 /// <summary>Things free to move that stand still are merged; what changes leaves its batch and comes back once still.</summary>
 public class RestingBatchTests
 {
-    readonly Material _wood = new("wood");
-    readonly Material _brick = new("brick");
+    readonly Material _wood = new("wood") { Color = new Color(0.6f, 0.4f, 0.2f) };
+    // Differs from wood in more than colour: never shares its batches.
+    readonly Material _brick = new("brick") { Emission = new Color(0.1f, 0f, 0f) };
     readonly RestingBatchSet _set;
     readonly List<Mesh> _released = new();
 
@@ -41,7 +42,7 @@ public class RestingBatchTests
     }
 
     [Fact]
-    public void Things_that_rest_merge_per_material_and_area_and_a_lone_one_stays_apart()
+    public void Things_that_rest_merge_per_look_and_area_and_a_lone_one_stays_apart()
     {
         var (wood, brick, far) = Scene(() => (
             Enumerable.Range(0, 6).Select(i => Piece(new Vector3(i, 0, 0), _wood)).ToList(),
@@ -113,7 +114,7 @@ public class RestingBatchTests
         Frames(1);
         Assert.Contains(first.Mesh, _released);
         Assert.Null(odd.Batch);
-        var rest = _set.Batches.Single(b => b.Material == _wood);
+        var rest = _set.Batches.Single();
         Assert.Equal(4, rest.Members.Count);
         Assert.DoesNotContain(odd, rest.Members);
 
@@ -141,7 +142,7 @@ public class RestingBatchTests
     [Fact]
     public void Many_groups_coming_to_rest_at_once_are_merged_a_few_a_frame()
     {
-        var materials = Enumerable.Range(0, RestingBatchSet.MergesPerFrame * 2 + 1).Select(i => new Material("m" + i)).ToList();
+        var materials = Enumerable.Range(0, RestingBatchSet.MergesPerFrame * 2 + 1).Select(i => new Material("m" + i) { Emission = new Color(0.01f * (i + 1), 0f, 0f) }).ToList();
         Scene(() =>
         {
             foreach (var m in materials)
@@ -155,6 +156,61 @@ public class RestingBatchTests
         Assert.Equal(RestingBatchSet.MergesPerFrame, _set.Batches.Count);
         Frames(2);
         Assert.Equal(materials.Count, _set.Batches.Count);
+    }
+
+    [Fact]
+    public void Things_alike_but_for_colour_share_a_batch_drawn_white_with_each_colour_in_its_vertices()
+    {
+        var red = new Material("red paint") { Color = new Color(0.9f, 0.1f, 0.1f) };
+        var tinted = new Mesh("tinted", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [new Color(0.5f, 1f, 1f, 0.5f), Color.White, Color.White], [0, 1, 2]);
+        var (wood, paint) = Scene(() =>
+        {
+            var w = Piece(new Vector3(0, 0, 0), _wood);
+            var p = Piece(new Vector3(1, 0, 0), red);
+            p.Mesh = tinted;
+            return (w, p);
+        });
+        Frames(RestingBatchSet.RestFrames + 1);
+
+        var batch = _set.Batches.Single();
+        Assert.Equal(new[] { wood, paint }, batch.Members);
+        Assert.Equal(Color.White, batch.Material.Color);
+        Assert.Equal(MaterialLook.Of(_wood), MaterialLook.Of(batch.Material));
+        var colors = batch.Mesh.Colors!;
+        int boxVerts = wood.Mesh!.VertexCount;
+        Assert.All(colors.Take(boxVerts), c => Assert.Equal(MaterialLook.Drawn(_wood.Color), c));
+        // A vertex colour of its own is multiplied by the material's; its alpha is the mesh's.
+        var drawnRed = MaterialLook.Drawn(red.Color);
+        Assert.Equal(new Color(drawnRed.R * 0.5f, drawnRed.G, drawnRed.B, 0.5f), colors[boxVerts]);
+        Assert.Equal(drawnRed, colors[boxVerts + 1]);
+    }
+
+    [Fact]
+    public void A_material_changing_colour_takes_its_things_out_until_it_has_held_still()
+    {
+        var paint = new Material("paint") { Color = new Color(0.2f, 0.5f, 0.2f) };
+        var (painted, plain) = Scene(() => (
+            Enumerable.Range(0, 2).Select(i => Piece(new Vector3(i, 0, 0), paint)).ToList(),
+            Enumerable.Range(0, 2).Select(i => Piece(new Vector3(i, 0, 1), _wood)).ToList()));
+        Frames(RestingBatchSet.RestFrames + 1);
+        var first = _set.Batches.Single();
+        Assert.Equal(4, first.Members.Count);
+
+        // Flickering: a new colour every frame keeps the painted things apart, the others merge without them.
+        for (int i = 0; i < RestingBatchSet.RestFrames * 2; i++)
+        {
+            paint.Color = new Color(0.21f + 0.01f * (i % 5), 0.5f, 0.2f);
+            Frames(1);
+            Assert.All(painted, r => Assert.Null(r.Batch));
+        }
+        Assert.Contains(first.Mesh, _released);
+        Assert.Equal(plain, _set.Batches.Single().Members);
+
+        Frames(RestingBatchSet.RestFrames + 1);
+        var again = _set.Batches.Single();
+        Assert.Equal(4, again.Members.Count);
+        Assert.Contains(MaterialLook.Drawn(paint.Color), again.Mesh.Colors!);
     }
 
     [Fact]
