@@ -112,6 +112,9 @@ public static class InteractionTable
 
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.NameClass, StringComparer.Ordinal);
 
+    /// <summary>Builds the table and its look-up now (a scene's loading), so its first use costs nothing.</summary>
+    public static void Prepare() => Find("");
+
     /// <summary>The row of an interaction name, or null for a name the game does not know.</summary>
     public static Entry? Find(string nameClass)
         => nameClass is not null && ByName.TryGetValue(nameClass, out var e) ? e : null;

@@ -20,7 +20,13 @@ public sealed class gObject : Behaviour
 
     public const float DescriptionDelay = 3f;
 
-    public override void Awake() => StartCoroutine(ApplyDescriptionLater());
+    public override void Awake()
+    {
+        // The table is built while the scene loads (its first use compiles its dictionary, ~2.5 ms),
+        // not in the frame 3 s on when every object's description comes due at once.
+        InteractionTable.Prepare();
+        StartCoroutine(ApplyDescriptionLater());
+    }
 
     IEnumerator ApplyDescriptionLater()
     {
