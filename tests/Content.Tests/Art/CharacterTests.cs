@@ -142,4 +142,40 @@ public class CharacterTests
             Assert.InRange(r.Mesh.Bounds.Size.X / fine.X, 0.75f, 0.95f);
         }
     }
+
+    public static TheoryData<string> StoryFigures => new() { "granny", "boy", "son", "son with shotgun" };
+
+    static GameObject Story(string name) => name switch
+    {
+        "granny" => GrannyCharacter.Build(),
+        "boy" => BoyCharacter.Build(),
+        "son" => SonCharacter.Build(),
+        _ => SonSquidCharacter.Build(),
+    };
+
+    [Theory]
+    [MemberData(nameof(StoryFigures))]
+    public void A_figure_of_the_story_keeps_its_round_pieces_past_the_crowd_distance_and_turns_coarse_further_off(string name)
+    {
+        var figure = Story(name);
+        var detail = figure.GetComponent<DistanceDetail>()!;
+        var pieces = figure.GetComponentsInChildren<MeshRenderer>();
+        var fine = pieces.ToDictionary(r => r, r => r.Mesh!);
+        // Every round piece has its box: what is left is as coarse as a box already.
+        Assert.All(pieces.Where(r => !detail.Has(r)), r => Assert.InRange(r.Mesh!.VertexCount, 1, 24));
+        var eye = new GameObject("Eye").AddComponent<Camera>().Transform;
+        var loop = new GameLoop(EngineContext.Current);
+
+        eye.Position = new Vector3(0, 1.6f, -(FigureDetail.StoryDistance - 2f));
+        loop.Step(0.02f);
+        Assert.True(FigureDetail.StoryDistance - 2f > FigureDetail.Distance);
+        Assert.False(detail.Far);
+        Assert.All(pieces, r => Assert.Same(fine[r], r.Mesh));
+
+        eye.Position = new Vector3(0, 1.6f, -(FigureDetail.StoryDistance + 3f));
+        loop.Step(0.02f);
+        Assert.True(detail.Far);
+        Assert.All(pieces.Where(detail.Has), r => Assert.True(r.Mesh!.VertexCount < fine[r].VertexCount, r.GameObject.Name));
+        Assert.False(detail.Holding);
+    }
 }

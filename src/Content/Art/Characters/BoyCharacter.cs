@@ -25,6 +25,7 @@ public static class BoyCharacter
                 ("gosit", "gosit", HumanoidClips.Sit(shape), false),
                 ("hide", "hide", HumanoidClips.Hide(shape), false),
                 ("hostage", "hostage", HumanoidClips.Hostage(shape), true));
+        FigureDetail.Attach(root, holdIdle: false, FigureDetail.StoryDistance);
         return root;
     }
 }

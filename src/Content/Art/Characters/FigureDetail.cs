@@ -10,8 +10,14 @@ namespace Nightlatch.Content.Art.Characters;
 /// </summary>
 public static class FigureDetail
 {
-    /// <summary>Past this (metres, as seen by a normal lens) a figure is drawn coarse.</summary>
+    /// <summary>Past this (metres, as seen by a normal lens) a figure of a crowd is drawn coarse.</summary>
     public const float Distance = 14f;
+
+    /// <summary>
+    /// Past this a figure the player watches or flees (the grandmother by the road, the boy, the son)
+    /// is drawn coarse: far enough that its face is a few pixels across, and further still in the fog.
+    /// </summary>
+    public const float StoryDistance = 24f;
 
     static readonly ConditionalWeakTable<Mesh, Mesh> Coarse = new();
 
@@ -23,13 +29,14 @@ public static class FigureDetail
     }
 
     /// <summary>
-    /// Gives a built figure its distance detail: every round piece under it gets its box, and with
-    /// <paramref name="holdIdle"/> its animator holds the "idle" pose while far. Call once its pieces are all on.
+    /// Gives a built figure its distance detail: every round piece under it gets its box past
+    /// <paramref name="distance"/>, and with <paramref name="holdIdle"/> its animator holds the "idle"
+    /// pose while far. Call once its pieces are all on.
     /// </summary>
-    public static DistanceDetail Attach(GameObject root, bool holdIdle)
+    public static DistanceDetail Attach(GameObject root, bool holdIdle, float distance = Distance)
     {
         var detail = root.GetComponent<DistanceDetail>() ?? root.AddComponent<DistanceDetail>();
-        detail.Distance = Distance;
+        detail.Distance = distance;
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (r.Mesh is { } m && Coarse.TryGetValue(m, out var box) && !detail.Has(r)) detail.Add(r, box);
         if (holdIdle && root.GetComponent<Animator>() is { } animator)

@@ -26,7 +26,7 @@ public static class GrannyCharacter
         var head = root.Transform.FindDeep(HumanoidBones.Head);
         if (head is not null)
         {
-            var bun = Engine.Rendering.Primitives.PrimitiveMeshes.Sphere(0.07f, 8);
+            var bun = FigureDetail.WithCoarse(Engine.Rendering.Primitives.PrimitiveMeshes.Sphere(0.07f, 8), () => Engine.Rendering.Primitives.PrimitiveMeshes.Box(new Vector3(0.112f)));
             var go = new GameObject("Bun");
             go.Transform.SetParent(head, false);
             go.Transform.LocalPosition = new Vector3(0, 0.2f, -0.06f);
@@ -42,7 +42,7 @@ public static class GrannyCharacter
             skirt.Transform.SetParent(hips, false);
             skirt.Transform.LocalPosition = new Vector3(0, -0.38f, 0);
             var r = skirt.AddComponent<MeshRenderer>();
-            r.Mesh = Engine.Rendering.Primitives.PrimitiveMeshes.Cylinder(0.24f, 0.7f, 10);
+            r.Mesh = FigureDetail.WithCoarse(Engine.Rendering.Primitives.PrimitiveMeshes.Cylinder(0.24f, 0.7f, 10), () => Engine.Rendering.Primitives.PrimitiveMeshes.Box(0.43f, 0.7f, 0.43f));
             r.Material = Dress;
         }
         CharacterAnimator.Attach(root, "idle",
@@ -51,6 +51,7 @@ public static class GrannyCharacter
             ("search", "search", HumanoidClips.Idle(2f), true),
             ("attack", "attack", HumanoidClips.Idle(1f), true),
             ("die", "die", HumanoidClips.Idle(4f), false));
+        FigureDetail.Attach(root, holdIdle: false, FigureDetail.StoryDistance);
         return root;
     }
 }

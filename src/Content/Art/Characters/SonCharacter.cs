@@ -36,6 +36,7 @@ public static class SonCharacter
                 ("idle", "idle", HumanoidClips.Idle(), true),
                 ("walk", "walk", HumanoidClips.Walk(1.25f, 24f), true),
                 ("hook", "hook", HumanoidClips.Swing(), true));
+        FigureDetail.Attach(root, holdIdle: false, FigureDetail.StoryDistance);
         return root;
     }
 

@@ -43,6 +43,7 @@ public static class SonSquidCharacter
                 ("run", "run", HumanoidClips.Run(0.7f, 36f), true),
                 ("shoot", "shoot", HumanoidClips.Shoot(1.5f, 0.4f, 0.7f, "_ShootAnim", "_SoundShotgunReload"), false),
                 ("attack", "attack", HumanoidClips.Swing(0.9f), true));
+        FigureDetail.Attach(root, holdIdle: false, FigureDetail.StoryDistance);
         return root;
     }
 
