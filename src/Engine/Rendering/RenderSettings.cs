@@ -11,4 +11,6 @@ public static class RenderSettings
     public static Color SkyColor { get => S.SkyColor; set => S.SkyColor = value; }
     public static Color FogColor { get => S.FogColor; set => S.FogColor = value; }
     public static float FogDensity { get => S.FogDensity; set => S.FogDensity = MathF.Max(0f, value); }
+    /// <summary>Width of the areas things at rest are merged over, from the static cell (the default) to 64 m.</summary>
+    public static float RestingArea { get => S.RestingArea; set => S.RestingArea = float.IsFinite(value) ? Math.Clamp(value, StaticBatcher.CellSize, 64f) : StaticBatcher.CellSize; }
 }

@@ -10,4 +10,11 @@ public sealed class RenderSettingsData
     public Color FogColor { get; set; } = new(0.03f, 0.03f, 0.05f);
     /// <summary>Exponential fog: visibility is exp(-density × distance); 0 turns fog off.</summary>
     public float FogDensity { get; set; }
+
+    /// <summary>
+    /// Width (metres) of the areas things at rest are merged over. The default is the static
+    /// geometry's cell, which keeps rooms apart; an open place where a crowd stands across the
+    /// whole view can merge it over wider areas and draw it in fewer draws.
+    /// </summary>
+    public float RestingArea { get; set; } = StaticBatcher.CellSize;
 }

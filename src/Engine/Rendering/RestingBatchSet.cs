@@ -11,7 +11,10 @@ namespace Nightlatch.Engine.Rendering;
 /// on its own until it has rested again, and the others are merged anew at once. A material that keeps
 /// changing (a flickering tube) keeps its renderers apart until it has held still as long.
 /// What has stood still since the scene was built needs only a short rest: a level's loose things are
-/// merged in its first frames, not drawn one by one until the full rest has passed.
+/// merged in its first frames, not drawn one by one until the full rest has passed. A scene may merge
+/// over areas wider than a cell (<see cref="RenderSettingsData.RestingArea"/>); an area is still cut
+/// into its cells where more lights reach it than one draw takes, so each thing keeps the lights it
+/// would have in its own cell's batch.
 /// </summary>
 public sealed class RestingBatchSet
 {
@@ -140,10 +143,17 @@ public sealed class RestingBatchSet
             if (Moved(r)) continue;
             if (_frame - r.RestSince < (r.RestSince == _startFrame ? StartRestFrames : RestFrames)) continue;
             if (_frame - LastChange(r.Material!) < RestFrames) continue;
-            var key = (MaterialLook.Of(r.Material!), StaticBatcher.CellOf(r.WorldBounds.Center));
+            var key = (MaterialLook.Of(r.Material!), AreaOf(r.WorldBounds.Center, world.Settings.RestingArea));
             if (!_ready.TryGetValue(key, out var group)) _ready[key] = group = new List<MeshRenderer>();
             group.Add(r);
         }
+    }
+
+    /// <summary>The area of the level a point falls in, <paramref name="width"/> metres wide and a storey high.</summary>
+    static (int X, int Y, int Z) AreaOf(Vector3 p, float width)
+    {
+        width = MathF.Max(width, StaticBatcher.CellSize);
+        return ((int)MathF.Floor(p.X / width), StaticBatcher.CellOf(p).Y, (int)MathF.Floor(p.Z / width));
     }
 
     static bool Mergeable(MeshRenderer r)
@@ -171,13 +181,70 @@ public sealed class RestingBatchSet
             // One thing alone gains nothing from a merged copy of itself.
             if (members.Count < 2) continue;
             merges++;
-            foreach (var b in StaticBatcher.BuildTinted(members, white))
-            {
-                b.Cell = key.Item2;
-                b.MergedIn = _frame;
-                _batches.Add(b);
-            }
+            foreach (var pack in LitAlike(members))
+                foreach (var b in StaticBatcher.BuildTinted(pack, white))
+                {
+                    b.Cell = key.Item2;
+                    b.MergedIn = _frame;
+                    _batches.Add(b);
+                }
         }
+    }
+
+    /// <summary>
+    /// An area's things cut into runs of whole cells, each run's box reached by no more lights than a
+    /// draw takes: every light that reaches a thing then lights its batch, and one that reaches the box
+    /// but not the thing adds nothing to it. An area of one cell is one run, as it always was.
+    /// </summary>
+    List<List<MeshRenderer>> LitAlike(List<MeshRenderer> members)
+    {
+        var cells = new SortedDictionary<(int, int, int), List<MeshRenderer>>();
+        foreach (var m in members)
+        {
+            var cell = StaticBatcher.CellOf(m.WorldBounds.Center);
+            if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<MeshRenderer>();
+            list.Add(m);
+        }
+        var runs = new List<List<MeshRenderer>>();
+        if (cells.Count == 1)
+        {
+            runs.Add(members);
+            return runs;
+        }
+        List<MeshRenderer>? run = null;
+        Bounds box = default;
+        foreach (var list in cells.Values)
+        {
+            var cellBox = BoxOf(list);
+            var joined = run is null ? cellBox : Join(box, cellBox);
+            if (run is null || LightsReaching(joined) > LightPicker.MaxLocalLights)
+            {
+                runs.Add(run = new List<MeshRenderer>(list));
+                box = cellBox;
+                continue;
+            }
+            run.AddRange(list);
+            box = joined;
+        }
+        return runs;
+    }
+
+    static Bounds BoxOf(List<MeshRenderer> list)
+    {
+        var box = list[0].WorldBounds;
+        for (int i = 1; i < list.Count; i++) box = Join(box, list[i].WorldBounds);
+        return box;
+    }
+
+    static Bounds Join(Bounds a, Bounds b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
+    int LightsReaching(Bounds box)
+    {
+        int n = 0;
+        if (_world is null) return n;
+        foreach (var l in _world.Lights)
+            if (l.Type != LightType.Directional && l.IsLit && LightPicker.Reaches(l, box, out _)) n++;
+        return n;
     }
 
     Material White(MaterialLook look, Material first)

@@ -213,6 +213,49 @@ public class RestingBatchTests
         Assert.Contains(MaterialLook.Drawn(paint.Color), again.Mesh.Colors!);
     }
 
+    static void Bulb(Vector3 at, float range)
+    {
+        var l = new GameObject("bulb").AddComponent<Light>();
+        l.Type = LightType.Point;
+        l.Transform.Position = at;
+        l.Range = range;
+    }
+
+    /// <summary>Two pairs of alike things a cell apart, with bulbs by each pair that reach only it.</summary>
+    public static TheoryData<string, float, int, int> Areas => new()
+    {
+        // name, the scene's resting area, bulbs by each pair, batches on the ground floor
+        { "cells apart by default", StaticBatcher.CellSize, 0, 2 },
+        { "one wide area", 24f, 0, 1 },
+        { "a wide area whose lights one draw takes", 24f, LightPicker.MaxLocalLights / 2, 1 },
+        { "a wide area reached by more lights than a draw takes", 24f, LightPicker.MaxLocalLights / 2 + 1, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void A_scene_may_merge_resting_things_over_wider_areas_while_one_draw_takes_their_lights(string name, float area, int bulbs, int batches)
+    {
+        var (ground, upstairs) = Scene(() =>
+        {
+            RenderSettings.RestingArea = area;
+            for (int i = 0; i < bulbs; i++)
+            {
+                Bulb(new Vector3(1.5f, 1f + 0.05f * i, 0), 1.5f);
+                Bulb(new Vector3(StaticBatcher.CellSize + 4.5f, 1f + 0.05f * i, 0), 1.5f);
+            }
+            var near = new[] { 1f, 2f, StaticBatcher.CellSize + 4f, StaticBatcher.CellSize + 5f }.Select(x => Piece(new Vector3(x, 0, 0), _wood)).ToList();
+            var above = new[] { 1f, 2f }.Select(x => Piece(new Vector3(x, StaticBatcher.CellHeight + 0.5f, 0), _wood)).ToList();
+            return (near, above);
+        });
+        Frames(RestingBatchSet.StartRestFrames + 1);
+        Assert.All(ground.Concat(upstairs), r => Assert.NotNull(r.Batch));
+        int merged = ground.Select(r => r.Batch).Distinct().Count();
+        Assert.True(merged == batches, $"{name}: {merged} batches, not {batches}");
+        // Each batch holds whole pairs, and a storey up is always apart.
+        Assert.All(ground.Chunk(2), pair => Assert.Same(pair[0].Batch, pair[1].Batch));
+        Assert.Equal(upstairs, ((StaticBatch)upstairs[0].Batch!).Members);
+    }
+
     [Fact]
     public void A_thing_that_keeps_moving_is_never_merged()
     {

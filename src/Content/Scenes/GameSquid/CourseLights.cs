@@ -14,6 +14,9 @@ public static class CourseLights
         RenderSettings.FogColor = new Color(0.09f, 0.08f, 0.12f);
         RenderSettings.FogDensity = 0.024f;
         RenderSettings.AmbientColor = new Color(0.42f, 0.4f, 0.46f);
+        // An open field with the crowd standing across it: what rests is merged over wide areas, so the
+        // waiting contestants, guards and dogs are a few draws, not a few for every few metres of the line.
+        RenderSettings.RestingArea = 64f;
     }
 
     /// <summary>The floodlit key light over the whole course.</summary>
