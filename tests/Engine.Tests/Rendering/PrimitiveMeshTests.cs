@@ -14,6 +14,66 @@ public class PrimitiveMeshTests
         { "wedge", () => PrimitiveMeshes.Wedge(new Vector3(1, 1, 2)), new Vector3(1, 1, 2) },
     };
 
+    public static TheoryData<string, Func<Mesh>> Round => new()
+    {
+        { "cylinder", () => PrimitiveMeshes.Cylinder(0.5f, 2, 6) },
+        { "tube", () => PrimitiveMeshes.Tube(0.5f, 2, 6) },
+        { "cone", () => PrimitiveMeshes.Cone(0.5f, 1, 12) },
+        { "sphere", () => PrimitiveMeshes.Sphere(1, 8) },
+        { "capsule", () => PrimitiveMeshes.Capsule(0.4f, 1.8f, 8) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Round))]
+    public void Round_things_keep_each_vertex_once_and_only_those_their_triangles_use(string kind, Func<Mesh> make)
+    {
+        var m = make();
+        var distinct = Enumerable.Range(0, m.VertexCount).Select(i => (m.Positions[i], m.Normals[i], m.Uvs[i])).Distinct().Count();
+        Assert.Equal(m.VertexCount, distinct);
+        Assert.Equal(m.VertexCount, m.Indices.Distinct().Count());
+        Assert.True(m.VertexCount < m.Indices.Length * 2 / 3, $"{kind}: {m.VertexCount} vertices for {m.TriangleCount} triangles");
+    }
+
+    [Fact]
+    public void A_tube_is_a_cylinder_without_its_caps()
+    {
+        var tube = PrimitiveMeshes.Tube(0.5f, 2, 6);
+        var cylinder = PrimitiveMeshes.Cylinder(0.5f, 2, 6);
+        Assert.Equal(cylinder.Bounds, tube.Bounds);
+        Assert.Equal(6 * 2, tube.TriangleCount);
+        Assert.Equal(cylinder.TriangleCount - 2 * 6, tube.TriangleCount);
+        Assert.All(tube.Normals, n => Assert.Equal(0f, n.Y, 4));
+        Assert.NotSame(tube, cylinder);
+    }
+
+    [Fact]
+    public void A_welded_mesh_draws_the_same_corners_with_each_alike_vertex_once()
+    {
+        var b = new MeshBuilder();
+        // Two triangles of a quad, each with its own corners; one unused vertex; one corner alike but for its texture coordinate.
+        int a0 = b.Vertex(new(0, 0, 0), -Vector3.UnitZ, new(0, 0));
+        int a1 = b.Vertex(new(1, 0, 0), -Vector3.UnitZ, new(1, 0));
+        int a2 = b.Vertex(new(1, 1, 0), -Vector3.UnitZ, new(1, 1));
+        b.Vertex(new(5, 5, 5), Vector3.UnitY, new(0, 0));
+        int c0 = b.Vertex(new(0, 0, 0), -Vector3.UnitZ, new(0, 0));
+        int c2 = b.Vertex(new(1, 1, 0), -Vector3.UnitZ, new(1, 1));
+        int c3 = b.Vertex(new(0, 1, 0), -Vector3.UnitZ, new(0, 1));
+        int odd = b.Vertex(new(1, 0, 0), -Vector3.UnitZ, new(0.5f, 0));
+        b.Triangle(a0, a1, a2, -Vector3.UnitZ);
+        b.Triangle(c0, c2, c3, -Vector3.UnitZ);
+        b.Triangle(c0, odd, c2, -Vector3.UnitZ);
+        var plain = b.Build("plain");
+        var welded = b.BuildWelded("welded");
+
+        Assert.Equal(5, welded.VertexCount);
+        Assert.Equal(plain.Indices.Length, welded.Indices.Length);
+        for (int i = 0; i < plain.Indices.Length; i++)
+        {
+            int p = plain.Indices[i], w = welded.Indices[i];
+            Assert.Equal((plain.Positions[p], plain.Normals[p], plain.Uvs[p]), (welded.Positions[w], welded.Normals[w], welded.Uvs[w]));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Solids))]
     public void Convex_solids_are_centred_sized_and_wound_clockwise_from_outside(string kind, Func<Mesh> make, Vector3 size)

@@ -67,10 +67,12 @@ public static class PrisonKit
     {
         m ??= Bars;
         int n = Math.Max(2, (int)(width / spacing));
+        // Each bar ends a centimetre inside the top and bottom rails, where its ends never show: open tubes.
+        var bar = PrimitiveMeshes.Tube(0.018f, height - 0.02f, 6);
         for (int i = 0; i <= n; i++)
         {
             float x = -width * 0.5f + width * i / n;
-            Kit.Part("Bar", parent, PrimitiveMeshes.Cylinder(0.018f, height, 6), m, centre + new Vector3(x, 0, 0), isStatic: false);
+            Kit.Part("Bar", parent, bar, m, centre + new Vector3(x, 0, 0), isStatic: false);
         }
         Kit.Block("RailTop", parent, centre + new Vector3(0, height * 0.5f - 0.04f, 0), new Vector3(width + 0.06f, 0.07f, 0.06f), m, solid: false, isStatic: false);
         Kit.Block("RailMid", parent, centre + new Vector3(0, -height * 0.1f, 0), new Vector3(width + 0.06f, 0.05f, 0.05f), m, solid: false, isStatic: false);

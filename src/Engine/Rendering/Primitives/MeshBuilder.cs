@@ -88,4 +88,32 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name)
         => new(name, _pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _anyColor ? _col.ToArray() : null, _idx.ToArray());
+
+    /// <summary>
+    /// The mesh with each vertex that is the same as another in every way (place, normal, texture
+    /// coordinate, colour) kept once, and those no triangle uses left out. It draws exactly as the
+    /// unwelded one; the GPU shades a shared vertex once. Round things built a quad at a time have
+    /// every inner vertex twice or four times over.
+    /// </summary>
+    public Mesh BuildWelded(string name)
+    {
+        var seen = new Dictionary<(Vector3, Vector3, Vector2, Color), int>();
+        var pos = new List<Vector3>();
+        var nrm = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var col = new List<Color>();
+        var idx = new int[_idx.Count];
+        for (int i = 0; i < idx.Length; i++)
+        {
+            int v = _idx[i];
+            var key = (_pos[v], _nrm[v], _uv[v], _col[v]);
+            if (!seen.TryGetValue(key, out int at))
+            {
+                seen[key] = at = pos.Count;
+                pos.Add(_pos[v]); nrm.Add(_nrm[v]); uv.Add(_uv[v]); col.Add(_col[v]);
+            }
+            idx[i] = at;
+        }
+        return new(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), _anyColor ? col.ToArray() : null, idx);
+    }
 }

@@ -67,7 +67,19 @@ public static class PrimitiveMeshes
             Ring(b, radius, radius, -height / 2, height / 2, segments);
             Cap(b, radius, height / 2, segments, true);
             Cap(b, radius, -height / 2, segments, false);
-            return b.Build("cylinder");
+            return b.BuildWelded("cylinder");
+        });
+    }
+
+    /// <summary>An upright cylinder without caps, for one whose ends are hidden inside something else (a bar in its rails).</summary>
+    public static Mesh Tube(float radius, float height, int segments = 12)
+    {
+        radius = Pos(radius, 0.5f); height = Pos(height, 1); segments = Segs(segments, 3);
+        return Cached(Key("tube", radius, height, segments), () =>
+        {
+            var b = new MeshBuilder();
+            Ring(b, radius, radius, -height / 2, height / 2, segments);
+            return b.BuildWelded("tube");
         });
     }
 
@@ -80,7 +92,7 @@ public static class PrimitiveMeshes
             var b = new MeshBuilder();
             Ring(b, radius, 0.0005f, -height / 2, height / 2, segments);
             Cap(b, radius, -height / 2, segments, false);
-            return b.Build("cone");
+            return b.BuildWelded("cone");
         });
     }
 
@@ -91,7 +103,7 @@ public static class PrimitiveMeshes
         {
             var b = new MeshBuilder();
             Dome(b, radius, 0, 0, segments, segments / 2, 0f, MathF.PI);
-            return b.Build("sphere");
+            return b.BuildWelded("sphere");
         });
     }
 
@@ -107,7 +119,7 @@ public static class PrimitiveMeshes
             Dome(b, radius, half, half, segments, rings, 0f, MathF.PI / 2);
             Dome(b, radius, -half, -half, segments, rings, MathF.PI / 2, MathF.PI);
             if (half > 0) Ring(b, radius, radius, -half, half, segments);
-            return b.Build("capsule");
+            return b.BuildWelded("capsule");
         });
     }
 
