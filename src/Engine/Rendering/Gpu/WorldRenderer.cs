@@ -114,6 +114,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Size of the last world picture.</summary>
     public (int Width, int Height) WorldSize => (_worldW, _worldH);
 
+    /// <summary>The world picture the last frame brought to the window.</summary>
+    internal Texture2D ShownPicture => _world.Texture;
+
     /// <summary>
     /// When set (the window sets it for a scene's first frame), a frame whose overlays hide the whole
     /// window draws no world behind them: the cover shows without waiting for shaders nobody sees.
@@ -171,18 +174,19 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Scales the world picture up to the window. A framebuffer blit needs no shader, blending or
-    /// triangle, the cheapest copy there is under software rendering; both framebuffers are bottom-up,
-    /// so nothing flips.
+    /// Scales the world picture up to the window as one textured quad, blending off and sampled
+    /// without smoothing: the same pixels as a framebuffer blit, and under the software GL a few
+    /// percent of a frame cheaper than one.
     /// </summary>
     void PresentWorld(int sw, int sh)
     {
         if (_brightness.Present(_world, _worldW, _worldH, sw, sh, ViewComfort.Current.Brightness)) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, _world.Id);
-        Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, 0);
-        NativeRlgl.BlitFramebuffer(0, 0, _worldW, _worldH, 0, 0, sw, sh, NativeRlgl.ColorBufferBit);
-        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom-up: the source rectangle's negative height turns the picture upright.
+        Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, _worldW, -_worldH), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     static bool OverlaysCover(EngineContext ctx, int sw, int sh)
