@@ -74,12 +74,15 @@ public static class UiRenderer
         cache.Atlases!.Flush();
 
         float h = ui.ScreenSize.Y;
+        int drawn = 0;
         for (int i = 0; i < frame.Count; i++)
         {
             var (g, scale) = frame[i];
             if (!g.IsActiveAndEnabled) continue;
+            // A taken veil is not drawn, nor what lies under an opaque one: the world and all beneath it are black there.
             float shade = cache.Veils.ShadeAt(i);
-            if (shade <= 0f && UiVeils.IsVeil(g, ui.ScreenSize)) continue;
+            if (shade <= 0f) continue;
+            drawn++;
             try
             {
                 if (g is Image img) DrawImage(cache, img, h, shade);
@@ -92,6 +95,7 @@ public static class UiRenderer
         }
         frame.Clear();
         cache.Veils.Clear();
+        ui.GraphicsDrawn = drawn;
         ui.RecordDraw(t0);
     }
 

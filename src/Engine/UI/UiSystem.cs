@@ -182,6 +182,9 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
     // Milliseconds per frame of event routing and of drawing, for --bench.
     readonly SampleLog _eventMs = new(20000), _drawMs = new(20000);
 
+    /// <summary>Graphics the window's last UI drawing put on the screen (those hidden under an opaque black veil are left out).</summary>
+    public int GraphicsDrawn { get; internal set; }
+
     internal void RecordDraw(long startTimestamp) => Record(_drawMs, startTimestamp);
 
     static void Record(SampleLog into, long t0)

@@ -142,6 +142,10 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (SkippedCovered)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // The window is black behind the cover, as a world under an opaque black veil: the veils are
+            // taken as for a darkened world, so the overlays draw neither them nor what lies unseen
+            // beneath an opaque one (a chapter's HUD under its fade-in) and the frame builds nothing for it.
+            if (DarkenUnderVeils) TakeVeils(ctx, sw, sh);
             Timer?.Switch(RenderPass.Ui);
             return;
         }
@@ -205,13 +209,20 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     float TakeShade(EngineContext ctx, RenderWorld world, int sw, int sh)
     {
         if (!DarkenUnderVeils || !ShaderOk || DebugLines.Visible || (world.Drawables.Count > 0 && Extras is null)) return 1f;
-        var overlays = OrderedOverlays(ctx);
-        float shade = overlays.Count == 0 ? 1f : Math.Clamp(overlays[0].overlay.TakeWorldShade(sw, sh), 0f, 1f);
-        overlays.Clear();
+        float shade = TakeVeils(ctx, sw, sh);
         // The brightness curve is laid on the world picture before the UI: darkened by shade^(1/exponent)
         // beneath it, the picture comes out darkened by exactly shade, as under the veil.
         float brightness = ViewComfort.Current.Brightness;
         return shade >= 1f || !_brightness.Curves(brightness) ? shade : MathF.Pow(shade, 1f / ViewComfort.Exponent(brightness));
+    }
+
+    /// <summary>Takes the first overlay's veils for this frame; returns the share of light they leave.</summary>
+    static float TakeVeils(EngineContext ctx, int sw, int sh)
+    {
+        var overlays = OrderedOverlays(ctx);
+        float shade = overlays.Count == 0 ? 1f : Math.Clamp(overlays[0].overlay.TakeWorldShade(sw, sh), 0f, 1f);
+        overlays.Clear();
+        return shade;
     }
 
     /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
