@@ -5,8 +5,21 @@ namespace Nightlatch.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
 public sealed class MeshRenderer : Behaviour
 {
-    public Mesh? Mesh { get; set; }
-    public Material? Material { get; set; }
+    Mesh? _mesh;
+    Material? _material;
+
+    public Mesh? Mesh { get => _mesh; set { if (_mesh == value) return; _mesh = value; Changed(); } }
+    public Material? Material { get => _material; set { if (_material == value) return; _material = value; Changed(); } }
+
+    /// <summary>
+    /// Rises whenever some renderer's mesh or material is set anew or it starts or stops being drawn
+    /// (enabled, shown, hidden, destroyed). While it stands, the merged batches need not look again
+    /// at whether each of their members is still drawn as merged; they check only for moves.
+    /// </summary>
+    internal static long Changes => System.Threading.Interlocked.Read(ref _changes);
+    static long _changes;
+
+    static void Changed() => System.Threading.Interlocked.Increment(ref _changes);
 
     /// <summary>Kept for scene data; the renderer draws no shadows.</summary>
     public bool CastsShadow { get; set; }
@@ -28,8 +41,17 @@ public sealed class MeshRenderer : Behaviour
     internal Matrix4x4 RestMatrix { get; set; }
     internal int RestSince { get; set; }
 
-    public override void OnEnable() => Context.System<RenderWorld>().Renderers.Add(this);
-    public override void OnDisable() => Context.System<RenderWorld>().Renderers.Remove(this);
+    public override void OnEnable()
+    {
+        Changed();
+        Context.System<RenderWorld>().Renderers.Add(this);
+    }
+
+    public override void OnDisable()
+    {
+        Changed();
+        Context.System<RenderWorld>().Renderers.Remove(this);
+    }
 
     /// <summary>True when it has something to draw.</summary>
     public bool IsVisible => Mesh is not null && Material is not null && IsActiveAndEnabled;

@@ -37,6 +37,8 @@ public sealed class RestingBatchSet
     RenderWorld? _world;
     int _epoch = -1;
     int _frame;
+    long _checkedChanges = -1;
+    bool _recheck = true;
     /// <summary>The first frame of the world (or of its static epoch) these batches are kept for.</summary>
     int _startFrame = -1;
 
@@ -64,6 +66,10 @@ public sealed class RestingBatchSet
     /// <summary>Batches with a member that is no longer as it was merged are taken apart.</summary>
     void Dissolve()
     {
+        // Whether a member still shows as merged needs a look only after some renderer changed; moves are checked always.
+        long changes = MeshRenderer.Changes;
+        _recheck = changes != _checkedChanges;
+        _checkedChanges = changes;
         _kept.Clear();
         foreach (var b in _batches)
         {
@@ -84,7 +90,7 @@ public sealed class RestingBatchSet
     }
 
     bool AsMerged(MeshRenderer m, StaticBatch b)
-        => !m.IsDestroyed && m.IsVisible && m.Mesh == m.RestMesh && Contains(b.Tints, m.Material) && !Moved(m);
+        => (!_recheck || (!m.IsDestroyed && m.IsVisible && m.Mesh == m.RestMesh && Contains(b.Tints, m.Material))) && !Moved(m);
 
     static bool Contains(IReadOnlyList<Material> materials, Material? m)
     {
@@ -265,5 +271,6 @@ public sealed class RestingBatchSet
         _ready.Clear();
         _whites.Clear();
         _materials.Clear();
+        _checkedChanges = -1;
     }
 }

@@ -13,6 +13,7 @@ public sealed class StaticBatchSet
     int _epoch = -1;
     RenderWorld? _world;
     readonly HashSet<MeshRenderer> _moved = new();
+    long _checkedChanges = -1;
 
     /// <summary>Called for each merged mesh that is thrown away (the renderer frees its GPU copy).</summary>
     public Action<Mesh>? Released { get; set; }
@@ -26,12 +27,17 @@ public sealed class StaticBatchSet
         {
             Clear();
             _moved.Clear();
+            _checkedChanges = -1;
             _world = world;
             _epoch = world.StaticEpoch;
             _batches = StaticBatcher.Build(world.Renderers);
             return;
         }
         bool any = false;
+        // Whether a member still shows needs a look only after some renderer changed.
+        long changes = MeshRenderer.Changes;
+        bool recheck = changes != _checkedChanges;
+        _checkedChanges = changes;
         foreach (var b in _batches)
         {
             foreach (var m in b.Members)
@@ -39,7 +45,7 @@ public sealed class StaticBatchSet
                 if (m.Batch != b) continue;
                 bool moved = m.Transform.Version != m.BatchedVersion;
                 if (moved) _moved.Add(m);
-                if (moved || !m.IsVisible) b.Broken = true;
+                if (moved || (recheck && !m.IsVisible)) b.Broken = true;
             }
             any |= b.Broken;
         }

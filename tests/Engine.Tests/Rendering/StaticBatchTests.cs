@@ -126,6 +126,37 @@ public class StaticBatchTests
         Assert.Equal(5, set.Batches.Single().Members.Count);
     }
 
+    public static TheoryData<string> LoneChanges => new() { "hide", "disable", "no mesh", "no material", "destroy" };
+
+    [Theory]
+    [MemberData(nameof(LoneChanges))]
+    public void A_static_piece_that_stops_showing_while_nothing_moves_leaves_its_batch(string change)
+    {
+        MeshRenderer? odd = null;
+        var (world, set, released) = Load(() =>
+        {
+            for (int i = 0; i < 4; i++) Piece(new Vector3(i, 0, 0), _wood);
+            odd = Piece(new Vector3(5, 0, 0), _wood);
+        });
+        // Frames with nothing changed first: the batch stands.
+        set.Update(world);
+        set.Update(world);
+        Assert.Empty(released);
+
+        switch (change)
+        {
+            case "hide": odd!.GameObject.SetActive(false); break;
+            case "disable": odd!.Enabled = false; break;
+            case "no mesh": odd!.Mesh = null; break;
+            case "no material": odd!.Material = null; break;
+            case "destroy": EngineContext.Current.DestroyNow(odd!.GameObject); break;
+        }
+        set.Update(world);
+        Assert.Single(released);
+        Assert.Null(odd!.Batch);
+        Assert.Equal(4, set.Batches.Single().Members.Count);
+    }
+
     [Fact]
     public void Loading_a_scene_rebuilds_the_batches()
     {
