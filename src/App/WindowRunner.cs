@@ -82,6 +82,7 @@ public static class WindowRunner
         (double Main, double Gl) cpuFrom = default;
         int cpuFrames = 0;
         var heapTrim = new HeapTrimSchedule();
+        bool worldShown = false;
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -138,6 +139,13 @@ public static class WindowRunner
                 alloc?.FrameEnd();
                 frames++;
                 if (frames == 1) bench?.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench startup_ms={StartupMs():0}"));
+                // A first frame under a cover draws no world: when the world first shows is told apart, so the
+                // work held back under the cover stays in sight.
+                if (bench is not null && !worldShown && !renderer.SkippedCovered)
+                {
+                    worldShown = true;
+                    bench.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench world_ms={StartupMs():0}"));
+                }
 
                 if (loop.Context.SceneLoadCount != sceneLoads)
                 {
