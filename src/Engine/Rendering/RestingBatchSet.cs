@@ -222,7 +222,7 @@ public sealed class RestingBatchSet
         foreach (var list in cells.Values)
         {
             var cellBox = BoxOf(list);
-            var joined = run is null ? cellBox : Join(box, cellBox);
+            var joined = run is null ? cellBox : box.Encapsulate(cellBox);
             if (run is null || LightsReaching(joined) > LightPicker.MaxLocalLights)
             {
                 runs.Add(run = new List<MeshRenderer>(list));
@@ -238,11 +238,9 @@ public sealed class RestingBatchSet
     static Bounds BoxOf(List<MeshRenderer> list)
     {
         var box = list[0].WorldBounds;
-        for (int i = 1; i < list.Count; i++) box = Join(box, list[i].WorldBounds);
+        for (int i = 1; i < list.Count; i++) box = box.Encapsulate(list[i].WorldBounds);
         return box;
     }
-
-    static Bounds Join(Bounds a, Bounds b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
 
     int LightsReaching(Bounds box)
     {

@@ -40,14 +40,7 @@ public class InstancedDrawTests
         var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
         Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");
 
-        var sky = RaylibSpace.Color(RenderSettings.SkyColor);
-        int lit = 0, differing = 0;
-        for (int i = 0; i < together.Length; i += 4)
-        {
-            if (Math.Abs(together[i] - sky.R) + Math.Abs(together[i + 1] - sky.G) + Math.Abs(together[i + 2] - sky.B) > 24) lit++;
-            int d = Math.Max(Math.Abs(together[i] - apart[i]), Math.Max(Math.Abs(together[i + 1] - apart[i + 1]), Math.Abs(together[i + 2] - apart[i + 2])));
-            if (d > 8) differing++;
-        }
+        var (lit, differing) = WorldPictures.Compare(together, apart, 8);
         Assert.True(lit > together.Length / 4 / 20, $"only {lit} pixels show the pieces");
         // Edges may round a hair differently; anything more is a wrong placement, normal or light.
         Assert.True(differing <= together.Length / 4 / 500, $"{differing} pixels differ");
@@ -95,9 +88,7 @@ public class InstancedDrawTests
         bulb.Range = 8f;
         _bulb = bulb;
 
-        var checker = new TextureData("checker", 8, 8);
-        for (int y = 0; y < 8; y++)
-            for (int x = 0; x < 8; x++) checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : new Color(0.6f, 0.6f, 0.6f));
+        var checker = WorldPictures.Checker();
         // A small lamp that reaches only the left of the scene: pieces lit differently still share draws.
         var lamp = new GameObject("lamp").AddComponent<Light>();
         lamp.Transform.Position = new Vector3(-2.5f, 0.5f, 4.5f);
@@ -153,23 +144,6 @@ public class InstancedDrawTests
     static (byte[] Rgba, int DrawCalls) Frame(EngineContext ctx, WorldRenderer renderer, bool instancing)
     {
         renderer.Instancing = instancing;
-        byte[] rgba = [];
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            renderer.Render(ctx);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var img = Raylib.LoadImageFromScreen();
-                try
-                {
-                    unsafe { rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4).ToArray(); }
-                }
-                finally { Raylib.UnloadImage(img); }
-            }
-            Raylib.EndDrawing();
-        }
-        return (rgba, renderer.DrawCalls);
+        return WorldPictures.Draw(ctx, renderer, 2);
     }
 }

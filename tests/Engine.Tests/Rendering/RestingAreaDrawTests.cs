@@ -24,23 +24,16 @@ public class RestingAreaDrawTests
         var world = RenderWorld.Current;
 
         var things = world.AllRenderers.ToList();
-        var (byCell, byCellDraws) = Frames(ctx, renderer, RestingBatchSet.StartRestFrames + 4);
+        var (byCell, byCellDraws) = WorldPictures.Draw(ctx, renderer, RestingBatchSet.StartRestFrames + 4);
         int cellBatches = Batches(things);
         RenderSettings.RestingArea = 24f;
         world.InvalidateStatic();
-        var (wide, wideDraws) = Frames(ctx, renderer, RestingBatchSet.RestFrames + 4);
+        var (wide, wideDraws) = WorldPictures.Draw(ctx, renderer, RestingBatchSet.RestFrames + 4);
         // Two looks across four cells: a batch for each look in each cell, then one for each look.
         Assert.Equal((8, 2), (cellBatches, Batches(things)));
         Assert.True(wideDraws < byCellDraws, $"merged over the area {wideDraws} draws, by cell {byCellDraws}");
 
-        var sky = RaylibSpace.Color(RenderSettings.SkyColor);
-        int shown = 0, differing = 0;
-        for (int i = 0; i < wide.Length; i += 4)
-        {
-            if (Math.Abs(wide[i] - sky.R) + Math.Abs(wide[i + 1] - sky.G) + Math.Abs(wide[i + 2] - sky.B) > 24) shown++;
-            int d = Math.Max(Math.Abs(wide[i] - byCell[i]), Math.Max(Math.Abs(wide[i + 1] - byCell[i + 1]), Math.Abs(wide[i + 2] - byCell[i + 2])));
-            if (d > 2) differing++;
-        }
+        var (shown, differing) = WorldPictures.Compare(wide, byCell, 2);
         Assert.True(shown > wide.Length / 4 / 20, $"only {shown} pixels show the things");
         // A light that reaches the wider batch but not a thing adds nothing to it: nothing may differ.
         Assert.True(differing <= wide.Length / 4 / 1000, $"{differing} pixels differ");
@@ -76,9 +69,7 @@ public class RestingAreaDrawTests
             bulb.Range = 3.5f;
         }
 
-        var checker = new TextureData("checker", 8, 8);
-        for (int y = 0; y < 8; y++)
-            for (int x = 0; x < 8; x++) checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : new Color(0.6f, 0.6f, 0.6f));
+        var checker = WorldPictures.Checker();
         var looks = new[]
         {
             new Material("wood") { Color = new Color(0.8f, 0.5f, 0.3f), Texture = checker },
@@ -98,28 +89,5 @@ public class RestingAreaDrawTests
                 r.Material = looks[n % looks.Length];
                 n++;
             }
-    }
-
-    /// <summary>Draws the given number of frames and reads the last one back.</summary>
-    static (byte[] Rgba, int DrawCalls) Frames(EngineContext ctx, WorldRenderer renderer, int frames)
-    {
-        byte[] rgba = [];
-        for (int frame = 0; frame < frames; frame++)
-        {
-            Raylib.BeginDrawing();
-            renderer.Render(ctx);
-            if (frame == frames - 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var img = Raylib.LoadImageFromScreen();
-                try
-                {
-                    unsafe { rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4).ToArray(); }
-                }
-                finally { Raylib.UnloadImage(img); }
-            }
-            Raylib.EndDrawing();
-        }
-        return (rgba, renderer.DrawCalls);
     }
 }
