@@ -12,12 +12,6 @@ namespace Nightlatch.Engine.Rendering.Gpu;
 /// </summary>
 internal sealed class InstanceBuckets
 {
-    /// <summary>What a material sets beyond its colour: pieces alike in it can share a draw.</summary>
-    internal readonly record struct Look(TextureData? Texture, Color Emission, float Sheen, Color Rim, bool Unlit, float Alpha)
-    {
-        public static Look Of(Material m) => new(m.Texture, m.Emission, m.Sheen, m.Rim, m.Unlit, m.Color.A);
-    }
-
     internal sealed class Bucket
     {
         /// <summary>The mesh the copies are drawn with: a stretched one's unit mesh, when the look has no texture.</summary>
@@ -43,7 +37,7 @@ internal sealed class InstanceBuckets
     /// <summary>Light sets are told apart by the lights' places in the world's list, one bit each.</summary>
     const int MaskedLights = 64;
 
-    readonly Dictionary<(Mesh, Look, bool), List<Bucket>> _open = new();
+    readonly Dictionary<(Mesh, MaterialLook, bool), List<Bucket>> _open = new();
     readonly List<Bucket> _used = new();
     readonly List<Bucket> _pool = new();
     // This frame's lit local lights: their places in the world's list and where they are, read once.
@@ -124,13 +118,13 @@ internal sealed class InstanceBuckets
             placement = Matrix4x4.CreateScale(stretch.Scale) * placement;
         }
         bool stretchedUv = m.Texture is not null && mesh != r.Mesh;
-        var key = (mesh, Look.Of(m), stretchedUv);
+        var key = (mesh, MaterialLook.Of(m), stretchedUv);
         if (!_open.TryGetValue(key, out var open)) _open[key] = open = new List<Bucket>();
         Bucket? b = null;
         if (inOrder && _used.Count > 0)
         {
             var last = _used[^1];
-            if (!masked || last.Mesh != mesh || Look.Of(last.Material) != key.Item2 || last.StretchedUv != stretchedUv || !Fits(last, mask)) return false;
+            if (!masked || last.Mesh != mesh || MaterialLook.Of(last.Material) != key.Item2 || last.StretchedUv != stretchedUv || !Fits(last, mask)) return false;
             b = last;
         }
         else if (masked)

@@ -58,28 +58,24 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>An upright cylinder with caps.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 12)
-    {
-        radius = Pos(radius, 0.5f); height = Pos(height, 1); segments = Segs(segments, 3);
-        return Cached(Key("cylinder", radius, height, segments), () =>
-        {
-            var b = new MeshBuilder();
-            Ring(b, radius, radius, -height / 2, height / 2, segments);
-            Cap(b, radius, height / 2, segments, true);
-            Cap(b, radius, -height / 2, segments, false);
-            return b.BuildWelded("cylinder");
-        });
-    }
+    public static Mesh Cylinder(float radius, float height, int segments = 12) => Upright("cylinder", radius, height, segments, caps: true);
 
     /// <summary>An upright cylinder without caps, for one whose ends are hidden inside something else (a bar in its rails).</summary>
-    public static Mesh Tube(float radius, float height, int segments = 12)
+    public static Mesh Tube(float radius, float height, int segments = 12) => Upright("tube", radius, height, segments, caps: false);
+
+    static Mesh Upright(string kind, float radius, float height, int segments, bool caps)
     {
         radius = Pos(radius, 0.5f); height = Pos(height, 1); segments = Segs(segments, 3);
-        return Cached(Key("tube", radius, height, segments), () =>
+        return Cached(Key(kind, radius, height, segments), () =>
         {
             var b = new MeshBuilder();
             Ring(b, radius, radius, -height / 2, height / 2, segments);
-            return b.BuildWelded("tube");
+            if (caps)
+            {
+                Cap(b, radius, height / 2, segments, true);
+                Cap(b, radius, -height / 2, segments, false);
+            }
+            return b.BuildWelded(kind);
         });
     }
 
