@@ -11,7 +11,7 @@ namespace Nightlatch.Engine.Tests.Rendering;
 /// <summary>
 /// Alike pieces drawn together as one instanced draw, each in its own colour and size and with the lights of
 /// all, look exactly as when each is drawn on its own (textured boxes of any size too); so do see-through
-/// panes blended in one draw.
+/// panes blended in one draw; the copies' placements go through one buffer kept between draws.
 /// </summary>
 public class InstancedDrawTests
 {
@@ -37,6 +37,11 @@ public class InstancedDrawTests
         // Fewer frames than a still thing waits before it is merged, so every piece stays on its own.
         Assert.True(4 < RestingBatchSet.StartRestFrames);
         var (together, togetherCalls) = Frame(ctx, renderer, instancing: true);
+        // The copies' placements go through one buffer kept from draw to draw and frame to frame.
+        int buffers = renderer.InstanceBuffersMade;
+        Assert.True(buffers >= 1, "no placement buffer made");
+        Frame(ctx, renderer, instancing: true);
+        Assert.Equal(buffers, renderer.InstanceBuffersMade);
         var (apart, apartCalls) = Frame(ctx, renderer, instancing: false);
         Assert.True(togetherCalls < apartCalls, $"instanced {togetherCalls} draws, one by one {apartCalls}");
 

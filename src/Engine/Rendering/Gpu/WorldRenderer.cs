@@ -31,6 +31,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
     readonly SingleGroups _singles = new();
     readonly List<StaticBatch> _visible = new();
     readonly InstanceBuckets _buckets = new();
+    readonly InstancedDraw _instanced = new();
     bool? _instancedOk;
 
     /// <summary>Whether the instanced variants build, compiled the first time they are wanted.</summary>
@@ -376,7 +377,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         InstanceBuckets.LightsOf(b, world.Lights, _lightScratch);
         _material.Shader = _shader.Prepare(m, false, _lightScratch, instanced: true, stretchedUv: b.StretchedUv);
         Timer?.LightsEnd();
-        fixed (Matrix4x4* placements = b.Matrices) Raylib.DrawMeshInstanced(gpu, _material, placements, b.Count);
+        _instanced.Draw(gpu, _material, b.Matrices, b.Count);
         Drawn();
     }
 
@@ -396,6 +397,9 @@ public sealed unsafe partial class WorldRenderer : IDisposable
 
     internal bool TryGpuMesh(Mesh mesh, out Raylib_cs.Mesh gpu) => _gpu.TryMesh(mesh, out gpu);
 
+    /// <summary>Buffers the instanced draws have made for their placements so far.</summary>
+    internal int InstanceBuffersMade => _instanced.BuffersMade;
+
     public void Dispose()
     {
         _static.Clear();
@@ -405,6 +409,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _world = default;
         _shader.Unload();
+        _instanced.Unload();
         _extras?.Unload();
         _brightness.Unload();
     }
