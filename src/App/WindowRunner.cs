@@ -146,6 +146,9 @@ public static class WindowRunner
                     worldShown = true;
                     bench.AddLine(string.Create(CultureInfo.InvariantCulture, $"bench world_ms={StartupMs():0}"));
                 }
+                // Once the first frames, where memory peaks, are drawn, the physics solver's fully optimised
+                // code is compiled in the background, not at the first contact that needs it.
+                if (frames == 2) OptimizedCodeWarmup.Start();
 
                 if (loop.Context.SceneLoadCount != sceneLoads)
                 {
