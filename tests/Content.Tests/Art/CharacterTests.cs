@@ -143,7 +143,9 @@ public class CharacterTests
         }
     }
 
-    public static TheoryData<string> StoryFigures => new() { "granny", "boy", "son", "son with shotgun" };
+    // Only the grandmother, who stands by the road in a scene the player watches, holds her idle pose far
+    // off: the boy and the son hunt the player, and how their animations run plays into the chase.
+    public static TheoryData<string, bool> StoryFigures => new() { { "granny", true }, { "boy", false }, { "son", false }, { "son with shotgun", false } };
 
     static GameObject Story(string name) => name switch
     {
@@ -155,7 +157,7 @@ public class CharacterTests
 
     [Theory]
     [MemberData(nameof(StoryFigures))]
-    public void A_figure_of_the_story_keeps_its_round_pieces_past_the_crowd_distance_and_turns_coarse_further_off(string name)
+    public void A_figure_of_the_story_keeps_its_round_pieces_past_the_crowd_distance_and_turns_coarse_and_holds_its_idle_further_off(string name, bool holds)
     {
         var figure = Story(name);
         var detail = figure.GetComponent<DistanceDetail>()!;
@@ -176,6 +178,16 @@ public class CharacterTests
         loop.Step(0.02f);
         Assert.True(detail.Far);
         Assert.All(pieces.Where(detail.Has), r => Assert.True(r.Mesh!.VertexCount < fine[r].VertexCount, r.GameObject.Name));
+        // Standing idle far off, it holds its pose, so its pieces keep still and merge with what rests around them.
+        var animator = figure.GetComponent<Animator>()!;
+        Assert.Equal(holds, detail.Animator == animator);
+        Assert.Equal(holds, detail.Holding);
+        Assert.Equal(detail.Holding ? 0f : 1f, animator.Speed);
+
+        eye.Position = new Vector3(0, 1.6f, -(FigureDetail.StoryDistance - 2f));
+        loop.Step(0.02f);
         Assert.False(detail.Holding);
+        Assert.Equal(1f, animator.Speed);
+        Assert.All(pieces, r => Assert.Same(fine[r], r.Mesh));
     }
 }

@@ -51,7 +51,8 @@ public static class GrannyCharacter
             ("search", "search", HumanoidClips.Idle(2f), true),
             ("attack", "attack", HumanoidClips.Idle(1f), true),
             ("die", "die", HumanoidClips.Idle(4f), false));
-        FigureDetail.Attach(root, holdIdle: false, FigureDetail.StoryDistance);
+        // She stands by the road in a scene the player watches: far off and idle she keeps still and merges.
+        FigureDetail.Attach(root, holdIdle: true, FigureDetail.StoryDistance);
         return root;
     }
 }
