@@ -61,25 +61,7 @@ public class VeilDrawTests
     {
         renderer.DarkenUnderVeils = darkenUnder;
         UiRenderer.Install(ctx);
-        byte[] rgba = [];
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            renderer.Render(ctx);
-            WorldRenderer.DrawOverlays(ctx);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var img = Raylib.LoadImageFromScreen();
-                try
-                {
-                    unsafe { rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4).ToArray(); }
-                }
-                finally { Raylib.UnloadImage(img); }
-            }
-            Raylib.EndDrawing();
-        }
-        return rgba;
+        return WorldPictures.Draw(ctx, renderer, frames: 2, overlays: true).Rgba;
     }
 
     static void Build()

@@ -7,14 +7,15 @@ namespace Nightlatch.Engine.Tests.Rendering;
 /// <summary>Draws a test window's world for some frames, reads the picture back and compares two of them.</summary>
 internal static class WorldPictures
 {
-    /// <summary>Draws the given number of frames and reads the last one back, with its draw calls.</summary>
-    public static (byte[] Rgba, int DrawCalls) Draw(EngineContext ctx, WorldRenderer renderer, int frames)
+    /// <summary>Draws the given number of frames (with the overlays over the world when asked) and reads the last one back, with its draw calls.</summary>
+    public static (byte[] Rgba, int DrawCalls) Draw(EngineContext ctx, WorldRenderer renderer, int frames, bool overlays = false)
     {
         byte[] rgba = [];
         for (int frame = 0; frame < frames; frame++)
         {
             Raylib.BeginDrawing();
             renderer.Render(ctx);
+            if (overlays) WorldRenderer.DrawOverlays(ctx);
             if (frame == frames - 1)
             {
                 Rlgl.DrawRenderBatchActive();
