@@ -76,7 +76,6 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
     /// </summary>
     public bool CoversScreen()
     {
-        var screen = new UiRect(0, 0, ScreenSize.X, ScreenSize.Y);
         try
         {
             foreach (var c in CanvasesInOrder())
@@ -84,8 +83,7 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
                 _coverScratch.Clear();
                 CollectGraphics(c, _coverScratch);
                 foreach (var g in _coverScratch)
-                    if (g is Image { Shape: ImageShape.Rect, Texture: null } img && img.IsActiveAndEnabled && img.DrawColor.A >= 0.999f
-                        && Spans(img.RectTransform.ScreenRect, screen)) return true;
+                    if (PlainOverWindow(g, ScreenSize) is { A: >= 0.999f }) return true;
             }
             return false;
         }
@@ -95,8 +93,14 @@ public sealed partial class UiSystem : IEngineSystem, IScreenOverlay, IBenchScen
         }
     }
 
-    static bool Spans(UiRect r, UiRect screen) =>
-        r.X <= screen.X + 0.5f && r.Y <= screen.Y + 0.5f && r.X + r.Width >= screen.Width - 0.5f && r.Y + r.Height >= screen.Height - 0.5f;
+    /// <summary>The colour of a shown plain rectangle (no texture, square corners) over the whole window; null for any other graphic.</summary>
+    internal static Color? PlainOverWindow(Graphic g, Vector2 screen)
+    {
+        if (g is not Image { Shape: ImageShape.Rect, Texture: null } img || !img.IsActiveAndEnabled) return null;
+        var r = img.RectTransform.ScreenRect;
+        bool spans = r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= screen.X - 0.5f && r.Y + r.Height >= screen.Y - 0.5f;
+        return spans ? img.DrawColor : null;
+    }
 
     internal void Register(Canvas c)
     {

@@ -20,12 +20,7 @@ internal sealed class UiVeils
 
     /// <summary>Whether a graphic is a veil that can be taken: a plain black rectangle over the whole window.</summary>
     public static bool IsVeil(Graphic g, Vector2 screen) =>
-        g is Image { Shape: ImageShape.Rect, Texture: null } img && img.IsActiveAndEnabled
-        && img.DrawColor is { A: > 0.001f } c && c.R <= Black && c.G <= Black && c.B <= Black
-        && Covers(img.RectTransform.ScreenRect, screen);
-
-    static bool Covers(UiRect r, Vector2 screen) =>
-        r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= screen.X - 0.5f && r.Y + r.Height >= screen.Y - 0.5f;
+        UiSystem.PlainOverWindow(g, screen) is { A: > 0.001f } c && c.R <= Black && c.G <= Black && c.B <= Black;
 
     /// <summary>Takes the veils of a frame's graphics (in drawing order); returns the world's share of light.</summary>
     public float Take(List<(Graphic graphic, float scale)> frame, Vector2 screen)

@@ -226,7 +226,6 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         return shade;
     }
 
-    /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
     static readonly List<(int order, int index, IScreenOverlay overlay)> Overlays = new();
 
     /// <summary>The context's overlays in drawing order, in a list kept between frames (clear it after use).</summary>
@@ -242,6 +241,7 @@ public sealed unsafe partial class WorldRenderer : IDisposable
         return overlays;
     }
 
+    /// <summary>Calls every overlay system of the context (the UI) at native resolution.</summary>
     public static void DrawOverlays(EngineContext ctx)
     {
         int sw = Math.Max(1, Raylib.GetRenderWidth());
